@@ -1,0 +1,10 @@
+namespace Jov.Engine.Diagnostics;
+
+/// <summary>Severity of an engine log entry.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,29 @@
+using Jov.Engine.Application;
+using Jov.Engine.Audio;
+using Jov.Engine.Input;
+using Jov.Engine.Rendering;
+using Jov.Engine.Timing;
+
+namespace Jov.Engine;
+
+/// <summary>What a host plugs into the engine.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>Fixed application facts.</summary>
+    public required ApplicationOptions Application { get; init; }
+
+    /// <summary>The source of real time.</summary>
+    public required IClockSource ClockSource { get; init; }
+
+    /// <summary>Where the pointer is read from.</summary>
+    public required IInputSource InputSource { get; init; }
+
+    /// <summary>Text metrics.</summary>
+    public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
+
+    /// <summary>The sound device.</summary>
+    public IAudioDevice AudioDevice { get; init; } = new SilentAudioDevice();
+
+    /// <summary>Opens web pages.</summary>
+    public IUrlOpener UrlOpener { get; init; } = new NullUrlOpener();
+}

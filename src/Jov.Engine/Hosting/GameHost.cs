@@ -1,0 +1,124 @@
+using Jov.Engine.Input;
+using Jov.Engine.Rendering;
+
+namespace Jov.Engine.Hosting;
+
+/// <summary>
+/// Runs the frame loop. <see cref="RunFrame"/> is the one place the order of a frame is written:
+/// clock, pending scene load, main-thread queue, input, first-frame hooks, frame hooks, routines,
+/// late-frame hooks, audio, drawing, then the quit check.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private readonly IInputSource _input;
+    private readonly List<Func<bool>> _quitDeferrals = new();
+    private bool _paused;
+    private bool _quitting;
+    private double _quitStartedAt;
+
+    /// <summary>Creates the engine and makes it the current one.</summary>
+    protected GameHost(EngineOptions options)
+    {
+        Context = new EngineContext(options);
+        _input = options.InputSource;
+        Engine.Attach(Context);
+    }
+
+    /// <summary>The engine's services.</summary>
+    public EngineContext Context { get; }
+
+    /// <summary>True once the application has quit; no further frames run.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>True while the application is in the background.</summary>
+    public bool IsPaused => _paused;
+
+    /// <summary>Longest real time the quit waits for registered deferrals (pending saves).</summary>
+    public double QuitGraceSeconds { get; set; } = 5.0;
+
+    /// <summary>Loads the first scene at the next frame.</summary>
+    public void Start(int firstScene) => Context.Scenes.LoadScene(firstScene);
+
+    /// <summary>
+    /// Keeps the application alive after quit is requested while <paramref name="busy"/> is true
+    /// (bounded by <see cref="QuitGraceSeconds"/>), so work in flight can finish.
+    /// </summary>
+    public void AddQuitDeferral(Func<bool> busy) => _quitDeferrals.Add(busy);
+
+    /// <summary>Runs one frame.</summary>
+    public void RunFrame()
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+        var c = Context;
+        c.Clock.BeginFrame();
+        try
+        {
+            c.Scenes.ApplyPendingLoad();
+        }
+        catch (Exception ex)
+        {
+            c.ReportException(ex);
+        }
+        c.Dispatcher.Drain(c.ReportException);
+        c.Input.Process(_input.ReadPointer(), c.ReportException);
+        c.World.RunFirstFrames();
+        c.World.RunFrame();
+        c.Routines.Tick();
+        c.World.RunLateFrame();
+        c.World.Compact();
+        c.Audio.Update();
+        Draw();
+        CheckQuit();
+    }
+
+    /// <summary>Tells the game the application went to the background (true) or came back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (_paused == paused || HasQuit)
+        {
+            return;
+        }
+        _paused = paused;
+        Context.World.BroadcastPause(paused);
+    }
+
+    /// <summary>Asks the application to quit, as closing the window does.</summary>
+    public void RequestQuit() => Context.App.Quit();
+
+    /// <summary>Draws the frame; the headless host draws only when given a renderer.</summary>
+    protected abstract void Draw();
+
+    /// <summary>Draws every registered layer with the renderer.</summary>
+    protected void DrawLayers(IRenderer renderer) => Context.RenderLayers.RenderAll(renderer);
+
+    private void CheckQuit()
+    {
+        if (!Context.App.IsQuitRequested)
+        {
+            return;
+        }
+        if (!_quitting)
+        {
+            _quitting = true;
+            _quitStartedAt = Context.Clock.RealtimeSinceStartup;
+            Context.World.BroadcastQuit();
+        }
+        var waited = Context.Clock.RealtimeSinceStartup - _quitStartedAt;
+        if (waited < QuitGraceSeconds && _quitDeferrals.Any(static busy => busy()))
+        {
+            return;
+        }
+        HasQuit = true;
+        Context.World.DestroyAll();
+    }
+
+    /// <summary>Detaches the engine.</summary>
+    public virtual void Dispose()
+    {
+        Engine.Detach(Context);
+        GC.SuppressFinalize(this);
+    }
+}

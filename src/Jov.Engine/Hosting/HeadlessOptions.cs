@@ -1,0 +1,22 @@
+using Jov.Engine.Application;
+
+namespace Jov.Engine.Hosting;
+
+/// <summary>Settings of a headless host.</summary>
+public sealed record HeadlessOptions
+{
+    /// <summary>Real seconds each frame lasts on the virtual clock.</summary>
+    public double FrameDelta { get; init; } = 1.0 / 60.0;
+
+    /// <summary>The data folder; a fresh temporary folder (deleted on dispose) when null.</summary>
+    public string? DataPath { get; init; }
+
+    /// <summary>Version string reported to the game.</summary>
+    public string Version { get; init; } = "1.0.0";
+
+    /// <summary>Platform reported to the game.</summary>
+    public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
+
+    /// <summary>Rethrow exceptions caught in the frame after logging them (default: on, so tests fail loudly).</summary>
+    public bool RethrowExceptions { get; init; } = true;
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+using Jov.Engine.Scenes;
+using Jov.Engine.Timing;
+
+namespace Jov.Engine.Routines;
+
+/// <summary>One running routine: a stack of enumerators (nested routines run inline) and what it waits on.</summary>
+internal sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private readonly RoutineScheduler _scheduler;
+    private IWaitInstruction? _wait;
+    private RoutineHandle? _waitFor;
+
+    public Routine(RoutineScheduler scheduler, Behaviour owner, IEnumerator body)
+    {
+        _scheduler = scheduler;
+        Owner = owner;
+        _stack.Push(body);
+        Handle = new RoutineHandle(owner, this);
+    }
+
+    public Behaviour Owner { get; }
+
+    public RoutineHandle Handle { get; }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>The frame in which the routine last ran a step; it never runs twice in one frame.</summary>
+    public long LastStepFrame { get; private set; } = -1;
+
+    public bool IsReady(GameClock clock)
+    {
+        if (IsDone || LastStepFrame == clock.FrameCount)
+        {
+            return false;
+        }
+        if (_waitFor is not null && _waitFor.IsRunning)
+        {
+            return false;
+        }
+        return _wait is null || !_wait.KeepWaiting(clock);
+    }
+
+    public void Step(GameClock clock)
+    {
+        LastStepFrame = clock.FrameCount;
+        _wait = null;
+        _waitFor = null;
+        while (_stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                Stop();
+                _scheduler.Report(ex);
+                return;
+            }
+            if (IsDone)
+            {
+                return;
+            }
+            if (!moved)
+            {
+                _stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case IWaitInstruction wait:
+                    wait.Begin(clock);
+                    _wait = wait;
+                    return;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case RoutineHandle other:
+                    _waitFor = other;
+                    return;
+                default:
+                    // null or anything else: resume next frame.
+                    return;
+            }
+        }
+        Stop();
+    }
+
+    public void Stop()
+    {
+        if (IsDone)
+        {
+            return;
+        }
+        IsDone = true;
+        _stack.Clear();
+        Owner.Routines.Remove(this);
+    }
+}

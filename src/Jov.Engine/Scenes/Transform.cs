@@ -1,0 +1,201 @@
+using System.Numerics;
+
+namespace Jov.Engine.Scenes;
+
+/// <summary>
+/// Position, rotation and scale of a scene object and its place in the hierarchy. Rotation is in
+/// degrees around the view axis (the game is 2D). Children keep a sibling order: later siblings
+/// draw on top.
+/// </summary>
+public class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+
+    internal Transform(SceneObject owner) => Owner = owner;
+
+    /// <summary>The object this transform belongs to.</summary>
+    public SceneObject Owner { get; }
+
+    /// <summary>The parent transform, or null for a root object.</summary>
+    public Transform? Parent { get; private set; }
+
+    /// <summary>Number of direct children.</summary>
+    public int ChildCount => _children.Count;
+
+    /// <summary>Direct children in sibling order.</summary>
+    public IReadOnlyList<Transform> Children => _children;
+
+    /// <summary>Position relative to the parent.</summary>
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    /// <summary>Rotation relative to the parent, in degrees (counter-clockwise).</summary>
+    public float LocalRotation { get; set; }
+
+    /// <summary>Scale relative to the parent.</summary>
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Position in world space.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            var p = LocalPosition;
+            if (Parent is null)
+            {
+                return p;
+            }
+            var xy = Vector2.Transform(new Vector2(p.X, p.Y), Parent.LocalToWorld());
+            return new Vector3(xy, p.Z + Parent.Position.Z);
+        }
+        set
+        {
+            if (Parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            Matrix3x2.Invert(Parent.LocalToWorld(), out var inverse);
+            var xy = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            LocalPosition = new Vector3(xy, value.Z - Parent.Position.Z);
+        }
+    }
+
+    /// <summary>Scale, rotation, then translation into the parent's space.</summary>
+    public Matrix3x2 LocalToParent()
+    {
+        var p = LocalPosition;
+        return Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+            * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(p.X, p.Y);
+    }
+
+    /// <summary>From this transform's space to world space.</summary>
+    public Matrix3x2 LocalToWorld() => Parent is null ? LocalToParent() : LocalToParent() * Parent.LocalToWorld();
+
+    /// <summary>The index among the parent's children (or among the scene's roots).</summary>
+    public int GetSiblingIndex() => Parent is null ? Owner.Scene.IndexOfRoot(Owner) : Parent._children.IndexOf(this);
+
+    /// <summary>Moves this transform to the given index among its siblings (clamped to the valid range).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            Owner.Scene.MoveRoot(Owner, index);
+            return;
+        }
+        var list = Parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    /// <summary>Moves this transform before all its siblings.</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Moves this transform after all its siblings.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>The child at the given sibling index.</summary>
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>
+    /// Finds a descendant by a path of names separated by '/', each step among direct children
+    /// (for example "Panel/Title"). Returns null when a step is missing.
+    /// </summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current._children)
+            {
+                if (child.Owner.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null)
+            {
+                return null;
+            }
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>True when this transform is the given one or lies below it.</summary>
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            if (t == other)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Moves this transform under a new parent (or to the root of its scene when null), appended as
+    /// the last sibling. With <paramref name="worldPositionStays"/> the world position is kept.
+    /// </summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = false)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+        if (parent is not null && parent.IsChildOf(this))
+        {
+            throw new InvalidOperationException($"'{Owner.Name}' cannot become a child of its own descendant '{parent.Owner.Name}'.");
+        }
+        var world = worldPositionStays ? Position : default;
+        if (Parent is null)
+        {
+            Owner.Scene.RemoveRoot(Owner);
+        }
+        else
+        {
+            Parent._children.Remove(this);
+        }
+        Parent = parent;
+        if (parent is null)
+        {
+            Owner.Scene.AddRoot(Owner);
+        }
+        else
+        {
+            parent._children.Add(this);
+        }
+        if (worldPositionStays)
+        {
+            Position = world;
+        }
+        Owner.World.OnHierarchyChanged(Owner);
+    }
+
+    internal void SetParentOnCreate(Transform parent)
+    {
+        Parent = parent;
+        parent._children.Add(this);
+    }
+
+    internal void DetachFromParentForDestroy()
+    {
+        if (Parent is null)
+        {
+            Owner.Scene.RemoveRoot(Owner);
+        }
+        else
+        {
+            Parent._children.Remove(this);
+        }
+    }
+}

@@ -1,0 +1,313 @@
+namespace Jov.Engine.Scenes;
+
+/// <summary>
+/// Every live object and behaviour of one engine instance, and the lifecycle calls made on them.
+///
+/// One frame, as the host runs it (see <c>GameHost.RunFrame</c>): pending scene load, main-thread
+/// queue, input, first-frame calls, <see cref="Behaviour.OnFrame"/>, routines,
+/// <see cref="Behaviour.OnLateFrame"/>, then drawing (which only reads state).
+///
+/// Activation runs <see cref="Behaviour.OnCreate"/> (once) and <see cref="Behaviour.OnEnabled"/>
+/// for each behaviour of an object in the order added, parents before children. Deactivation runs
+/// <see cref="Behaviour.OnDisabled"/> in the same order and stops the routines of every behaviour
+/// that went inactive. Destruction deactivates first, then runs <see cref="Behaviour.OnDestroyed"/>
+/// children before parents.
+/// </summary>
+public sealed class World
+{
+    private readonly List<Behaviour?> _frame = new();
+    private readonly List<Behaviour?> _lateFrame = new();
+    private readonly List<Behaviour> _created = new();
+    private List<Behaviour> _startQueue = new();
+    private List<Behaviour> _startNext = new();
+    private bool _dirty;
+
+    internal World(EngineContext context)
+    {
+        Context = context;
+        PersistentScene = new Scene(-1, "Persistent");
+        ActiveScene = new Scene(-1, "Start-up");
+    }
+
+    internal EngineContext Context { get; }
+
+    /// <summary>The scene that objects marked persistent move to; it is never unloaded.</summary>
+    public Scene PersistentScene { get; }
+
+    /// <summary>The scene new root objects are created in.</summary>
+    public Scene ActiveScene { get; internal set; }
+
+    /// <summary>Every root object: the active scene's, then the persistent ones.</summary>
+    public IEnumerable<SceneObject> Roots => ActiveScene.RootObjects.Concat(PersistentScene.RootObjects);
+
+    /// <summary>Number of behaviours whose creation hook has run and that are not destroyed.</summary>
+    public int LiveBehaviourCount => _created.Count;
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is not Behaviour behaviour || !component.Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+        Awaken(behaviour);
+        if (behaviour.Enabled && !behaviour.IsDestroyed && behaviour.Owner.ActiveInHierarchy)
+        {
+            DeliverEnable(behaviour);
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour behaviour)
+    {
+        if (behaviour.IsDestroyed || !behaviour.Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (behaviour.Enabled && !behaviour.EnabledDelivered)
+        {
+            DeliverEnable(behaviour);
+        }
+        else if (!behaviour.Enabled && behaviour.EnabledDelivered)
+        {
+            behaviour.EnabledDelivered = false;
+            Guard(behaviour.OnDisabled);
+        }
+    }
+
+    internal void OnHierarchyChanged(SceneObject obj)
+    {
+        var parentActive = obj.Parent?.ActiveInHierarchy ?? true;
+        Propagate(obj, parentActive);
+    }
+
+    private void Propagate(SceneObject obj, bool parentActive)
+    {
+        var active = parentActive && obj.ActiveSelf;
+        if (active == obj.ActiveInHierarchy)
+        {
+            return;
+        }
+        obj.ActiveInHierarchy = active;
+        foreach (var component in obj.Components.ToArray())
+        {
+            if (component is not Behaviour b || b.IsDestroyed)
+            {
+                continue;
+            }
+            if (active)
+            {
+                Awaken(b);
+                if (b.Enabled && !b.IsDestroyed && obj.ActiveInHierarchy && !b.EnabledDelivered)
+                {
+                    DeliverEnable(b);
+                }
+            }
+            else
+            {
+                Deactivate(b);
+            }
+        }
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            if (!child.Owner.IsDestroyed)
+            {
+                Propagate(child.Owner, obj.ActiveInHierarchy);
+            }
+        }
+    }
+
+    private void Deactivate(Behaviour b)
+    {
+        b.StopAllRoutines();
+        if (b.EnabledDelivered)
+        {
+            b.EnabledDelivered = false;
+            Guard(b.OnDisabled);
+        }
+    }
+
+    private void Awaken(Behaviour b)
+    {
+        if (b.Created)
+        {
+            return;
+        }
+        b.Created = true;
+        _created.Add(b);
+        if (b.Hooks.Frame)
+        {
+            _frame.Add(b);
+        }
+        if (b.Hooks.LateFrame)
+        {
+            _lateFrame.Add(b);
+        }
+        _startNext.Add(b);
+        Guard(b.OnCreate);
+    }
+
+    private void DeliverEnable(Behaviour b)
+    {
+        b.EnabledDelivered = true;
+        Guard(b.OnEnabled);
+    }
+
+    internal void DestroyObject(SceneObject obj)
+    {
+        if (obj.ActiveInHierarchy)
+        {
+            obj.SetActive(false);
+        }
+        DestroySubtree(obj);
+        obj.Transform.DetachFromParentForDestroy();
+    }
+
+    private void DestroySubtree(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            DestroySubtree(child.Owner);
+        }
+        foreach (var component in obj.Components.ToArray())
+        {
+            FinishComponent(component);
+        }
+    }
+
+    internal void DestroyComponent(Component component)
+    {
+        if (component is Behaviour b)
+        {
+            Deactivate(b);
+        }
+        FinishComponent(component);
+        component.Owner.RemoveComponent(component);
+    }
+
+    private void FinishComponent(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+        component.IsDestroyed = true;
+        if (component is not Behaviour b)
+        {
+            return;
+        }
+        b.StopAllRoutines();
+        if (b.Created)
+        {
+            _created.Remove(b);
+            _dirty = true;
+            Guard(b.OnDestroyed);
+        }
+    }
+
+    internal void RunFirstFrames()
+    {
+        (_startQueue, _startNext) = (_startNext, _startQueue);
+        foreach (var b in _startQueue)
+        {
+            if (b.IsDestroyed || b.Started)
+            {
+                continue;
+            }
+            if (!b.IsActiveAndEnabled)
+            {
+                _startNext.Add(b);
+                continue;
+            }
+            b.Started = true;
+            Guard(b.OnFirstFrame);
+        }
+        _startQueue.Clear();
+    }
+
+    internal void RunFrame() => RunHook(_frame, late: false);
+
+    internal void RunLateFrame() => RunHook(_lateFrame, late: true);
+
+    private void RunHook(List<Behaviour?> list, bool late)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b is null || !b.Started || !b.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            // Inline rather than through Guard: a delegate per call would allocate every frame.
+            try
+            {
+                if (late)
+                {
+                    b.OnLateFrame();
+                }
+                else
+                {
+                    b.OnFrame();
+                }
+            }
+            catch (Exception ex)
+            {
+                Context.ReportException(ex);
+            }
+        }
+    }
+
+    /// <summary>Drops destroyed behaviours from the per-frame lists; called between frames.</summary>
+    internal void Compact()
+    {
+        if (!_dirty)
+        {
+            return;
+        }
+        _dirty = false;
+        _frame.RemoveAll(static b => b is null || b.IsDestroyed);
+        _lateFrame.RemoveAll(static b => b is null || b.IsDestroyed);
+    }
+
+    internal void BroadcastPause(bool paused)
+    {
+        foreach (var b in _created.ToArray())
+        {
+            if (b.IsActiveAndEnabled)
+            {
+                Guard(() => b.OnApplicationPause(paused));
+            }
+        }
+    }
+
+    internal void BroadcastQuit()
+    {
+        foreach (var b in _created.ToArray())
+        {
+            if (b.IsActiveAndEnabled)
+            {
+                Guard(b.OnApplicationQuit);
+            }
+        }
+    }
+
+    internal void DestroyAll()
+    {
+        foreach (var root in Roots.ToArray())
+        {
+            SceneObject.Destroy(root);
+        }
+    }
+
+    private void Guard(Action hook)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception ex)
+        {
+            Context.ReportException(ex);
+        }
+    }
+}
