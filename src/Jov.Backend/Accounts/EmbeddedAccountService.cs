@@ -1,0 +1,123 @@
+using Jov.Backend.Crash;
+using Jov.Backend.Storage;
+
+namespace Jov.Backend.Accounts;
+
+/// <summary>Accounts kept in the backend file. Passwords never reach a log or a result message.</summary>
+internal sealed class EmbeddedAccountService : IAccountService
+{
+    public const int MinPasswordLength = 6;
+
+    private readonly AccountStore _accounts;
+    private readonly int _iterations;
+    private readonly ICrashReporter _crash;
+    private volatile string? _currentUserId;
+
+    public EmbeddedAccountService(AccountStore accounts, int iterations, ICrashReporter crash)
+    {
+        _accounts = accounts;
+        _iterations = iterations;
+        _crash = crash;
+    }
+
+    public string? CurrentUserId => _currentUserId;
+
+    public Task<AuthResult> CreateUserAsync(string email, string password)
+    {
+        ArgumentNullException.ThrowIfNull(email);
+        ArgumentNullException.ThrowIfNull(password);
+        return Task.Run(() => Create(email, password));
+    }
+
+    public Task<AuthResult> SignInAsync(string email, string password)
+    {
+        ArgumentNullException.ThrowIfNull(email);
+        ArgumentNullException.ThrowIfNull(password);
+        return Task.Run(() => SignIn(email, password));
+    }
+
+    private AuthResult Create(string email, string password)
+    {
+        if (!EmailRule.IsValid(email))
+        {
+            return AuthResult.Failure(AuthErrorCode.InvalidEmail, "The e-mail address is badly formatted.");
+        }
+
+        if (password.Length < MinPasswordLength)
+        {
+            return AuthResult.Failure(AuthErrorCode.WeakPassword, $"The password must be at least {MinPasswordLength} characters long.");
+        }
+
+        // Hashed before touching the store, so the slow derivation never holds the store's lock.
+        var user = new StoredUser(UserIdGenerator.Next(), EmailRule.Normalize(email), PasswordHasher.Hash(password, _iterations));
+        try
+        {
+            if (!_accounts.TryInsert(user))
+            {
+                return AuthResult.Failure(AuthErrorCode.EmailAlreadyInUse, "The e-mail address is already in use by another account.");
+            }
+        }
+        catch (Exception ex) when (StorageFault.Is(ex))
+        {
+            return StorageFailure(ex);
+        }
+
+        _currentUserId = user.UserId;
+        return AuthResult.Success(user.UserId);
+    }
+
+    private AuthResult SignIn(string email, string password)
+    {
+        if (!EmailRule.IsValid(email))
+        {
+            return AuthResult.Failure(AuthErrorCode.InvalidEmail, "The e-mail address is badly formatted.");
+        }
+
+        StoredUser? user;
+        try
+        {
+            user = _accounts.FindByEmail(EmailRule.Normalize(email));
+        }
+        catch (Exception ex) when (StorageFault.Is(ex))
+        {
+            return StorageFailure(ex);
+        }
+
+        if (user == null)
+        {
+            return AuthResult.Failure(AuthErrorCode.UserNotFound, "There is no user with this e-mail address.");
+        }
+
+        if (!PasswordHasher.Verify(password, user.Password))
+        {
+            return AuthResult.Failure(AuthErrorCode.WrongPassword, "The password is invalid.");
+        }
+
+        if (user.Password.Iterations < _iterations)
+        {
+            Rehash(user.UserId, password);
+        }
+
+        _currentUserId = user.UserId;
+        return AuthResult.Success(user.UserId);
+    }
+
+    /// <summary>Brings an old hash up to the current iteration count; the sign-in stands even if this fails.</summary>
+    private void Rehash(string userId, string password)
+    {
+        try
+        {
+            _accounts.UpdatePassword(userId, PasswordHasher.Hash(password, _iterations));
+        }
+        catch (Exception ex) when (StorageFault.Is(ex))
+        {
+            _crash.Log("Password hash upgrade not saved: " + ex.Message);
+        }
+    }
+
+    private AuthResult StorageFailure(Exception ex)
+    {
+        _crash.Log("Account store unavailable: " + ex.Message);
+        return AuthResult.Failure(AuthErrorCode.StorageUnavailable, "The account store is unavailable.");
+    }
+}

@@ -1,0 +1,17 @@
+namespace Jov.Backend.Accounts;
+
+/// <summary>
+/// E-mail and password accounts. Wrong credentials, bad input and storage trouble all come back as a
+/// failed <see cref="AuthResult"/>, never as a faulted task. Every member is safe from any thread.
+/// </summary>
+public interface IAccountService
+{
+    /// <summary>Id of the user signed in by the last successful create or sign-in, or null when none.</summary>
+    string? CurrentUserId { get; }
+
+    /// <summary>Creates a user and signs it in. E-mail addresses are compared without regard to case.</summary>
+    Task<AuthResult> CreateUserAsync(string email, string password);
+
+    /// <summary>Signs in an existing user. A failed sign-in leaves <see cref="CurrentUserId"/> unchanged.</summary>
+    Task<AuthResult> SignInAsync(string email, string password);
+}

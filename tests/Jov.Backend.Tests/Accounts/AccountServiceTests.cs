@@ -1,0 +1,173 @@
+using System.Text;
+using Jov.Backend.Accounts;
+using Jov.Backend.Tests.Support;
+
+namespace Jov.Backend.Tests.Accounts;
+
+public sealed class AccountServiceTests : IDisposable
+{
+    private const string Email = "aB12cd34567@xexample.com";
+    private const string Password = "k483920";
+
+    private readonly BackendContext _context = new();
+
+    public void Dispose() => _context.Dispose();
+
+    [Fact]
+    public async Task CreatedUserSignsInWithTheSameIdOnALaterRun()
+    {
+        var first = _context.Open();
+        var created = await first.Accounts.CreateUserAsync(Email, Password);
+        Assert.True(created.Succeeded, created.ErrorMessage);
+        Assert.Equal(created.UserId, first.Accounts.CurrentUserId);
+        Assert.Matches("^[A-Za-z0-9_-]{28}$", created.UserId);
+        _context.Close(first);
+
+        var second = _context.Open();
+        Assert.Null(second.Accounts.CurrentUserId);
+        var signedIn = await second.Accounts.SignInAsync(Email, Password);
+
+        Assert.True(signedIn.Succeeded, signedIn.ErrorMessage);
+        Assert.Equal(AuthErrorCode.None, signedIn.Error);
+        Assert.Equal(created.UserId, signedIn.UserId);
+        Assert.Equal(created.UserId, second.Accounts.CurrentUserId);
+    }
+
+    [Theory]
+    [InlineData(Email, "k483921", AuthErrorCode.WrongPassword)]
+    [InlineData(Email, "", AuthErrorCode.WrongPassword)]
+    [InlineData("other@xexample.com", Password, AuthErrorCode.UserNotFound)]
+    [InlineData("not-an-address", Password, AuthErrorCode.InvalidEmail)]
+    public async Task FailedSignInIsAResultAndKeepsTheCurrentUser(string email, string password, AuthErrorCode expected)
+    {
+        var backend = _context.Open();
+        var created = await backend.Accounts.CreateUserAsync(Email, Password);
+
+        var result = await backend.Accounts.SignInAsync(email, password);
+
+        Assert.False(result.Succeeded);
+        Assert.Equal(expected, result.Error);
+        Assert.Null(result.UserId);
+        Assert.False(string.IsNullOrEmpty(result.ErrorMessage));
+        Assert.Equal(created.UserId, backend.Accounts.CurrentUserId);
+    }
+
+    [Fact]
+    public async Task SignInIgnoresTheCaseOfTheEmail()
+    {
+        var backend = _context.Open();
+        var created = await backend.Accounts.CreateUserAsync(Email, Password);
+
+        var result = await backend.Accounts.SignInAsync(Email.ToUpperInvariant(), Password);
+
+        Assert.Equal(created.UserId, result.UserId);
+    }
+
+    [Theory]
+    [InlineData(Email)]
+    [InlineData("AB12CD34567@XEXAMPLE.COM")]
+    public async Task SecondAccountWithTheSameEmailIsRefused(string duplicate)
+    {
+        var backend = _context.Open();
+        var first = await backend.Accounts.CreateUserAsync(Email, Password);
+
+        var second = await backend.Accounts.CreateUserAsync(duplicate, "another1");
+
+        Assert.Equal(AuthErrorCode.EmailAlreadyInUse, second.Error);
+        Assert.Equal(first.UserId, backend.Accounts.CurrentUserId);
+        // The original password still works: the refused request changed nothing.
+        Assert.True((await backend.Accounts.SignInAsync(Email, Password)).Succeeded);
+        Assert.Equal(1L, UserCount(backend));
+    }
+
+    [Theory]
+    [InlineData("", Password, AuthErrorCode.InvalidEmail)]
+    [InlineData("plain", Password, AuthErrorCode.InvalidEmail)]
+    [InlineData("@xexample.com", Password, AuthErrorCode.InvalidEmail)]
+    [InlineData("a@b@xexample.com", Password, AuthErrorCode.InvalidEmail)]
+    [InlineData("a@localhost", Password, AuthErrorCode.InvalidEmail)]
+    [InlineData("a@xexample..com", Password, AuthErrorCode.InvalidEmail)]
+    [InlineData("a b@xexample.com", Password, AuthErrorCode.InvalidEmail)]
+    [InlineData(Email, "", AuthErrorCode.WeakPassword)]
+    [InlineData(Email, "a1234", AuthErrorCode.WeakPassword)]
+    public async Task BadCredentialsCreateNoUser(string email, string password, AuthErrorCode expected)
+    {
+        var backend = _context.Open();
+
+        var result = await backend.Accounts.CreateUserAsync(email, password);
+
+        Assert.Equal(expected, result.Error);
+        Assert.Null(backend.Accounts.CurrentUserId);
+        Assert.Equal(0L, UserCount(backend));
+    }
+
+    [Theory]
+    [InlineData("aXk3f9a1@bexample.com", "a10000")]
+    [InlineData("Zabcdef1000000@Qexample.com", "Z999999")]
+    public async Task GeneratedCredentialFormsAreAccepted(string email, string password)
+    {
+        var backend = _context.Open();
+
+        var result = await backend.Accounts.CreateUserAsync(email, password);
+
+        Assert.True(result.Succeeded, result.ErrorMessage);
+    }
+
+    [Fact]
+    public async Task PasswordIsStoredOnlyAsASaltedHash()
+    {
+        const string secret = "Qz7781234secret";
+        var backend = _context.Open();
+        var alice = await backend.Accounts.CreateUserAsync("alice@xexample.com", secret);
+        var bob = await backend.Accounts.CreateUserAsync("bob@xexample.com", secret);
+
+        var bytes = DatabaseFile.AllBytes(backend.DatabaseFilePath);
+        Assert.Equal(-1, bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(secret)));
+        Assert.Equal(-1, bytes.AsSpan().IndexOf(Encoding.Unicode.GetBytes(secret)));
+
+        var rows = StoredHashes(backend);
+        Assert.Equal(2, rows.Count);
+        Assert.All(rows, row =>
+        {
+            Assert.Equal(32, row.Hash.Length);
+            Assert.Equal(16, row.Salt.Length);
+            Assert.Equal(BackendContext.TestIterations, row.Iterations);
+        });
+        // Same password, different salt: the hashes must differ.
+        Assert.NotEqual(Convert.ToHexString(rows[0].Salt), Convert.ToHexString(rows[1].Salt));
+        Assert.NotEqual(Convert.ToHexString(rows[0].Hash), Convert.ToHexString(rows[1].Hash));
+        Assert.NotEqual(alice.UserId, bob.UserId);
+    }
+
+    [Fact]
+    public async Task OldHashIsRaisedToTheCurrentIterationCountAtSignIn()
+    {
+        var old = _context.Open(iterations: 50);
+        await old.Accounts.CreateUserAsync(Email, Password);
+        _context.Close(old);
+
+        var current = _context.Open(iterations: 120);
+        Assert.True((await current.Accounts.SignInAsync(Email, Password)).Succeeded);
+        Assert.Equal(120, Assert.Single(StoredHashes(current)).Iterations);
+
+        Assert.True((await current.Accounts.SignInAsync(Email, Password)).Succeeded);
+        Assert.Equal(AuthErrorCode.WrongPassword, (await current.Accounts.SignInAsync(Email, "wrong99")).Error);
+    }
+
+    private static long UserCount(EmbeddedBackend backend) =>
+        File.Exists(backend.DatabaseFilePath)
+            ? DatabaseFile.Query(backend.DatabaseFilePath, "SELECT COUNT(*) FROM users;", r => r.Read() ? r.GetInt64(0) : 0)
+            : 0;
+
+    private static List<(byte[] Hash, byte[] Salt, int Iterations)> StoredHashes(EmbeddedBackend backend) =>
+        DatabaseFile.Query(backend.DatabaseFilePath, "SELECT hash, salt, iterations FROM users ORDER BY email;", reader =>
+        {
+            var rows = new List<(byte[], byte[], int)>();
+            while (reader.Read())
+            {
+                rows.Add(((byte[])reader[0], (byte[])reader[1], reader.GetInt32(2)));
+            }
+
+            return rows;
+        });
+}
