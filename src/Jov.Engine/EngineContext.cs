@@ -7,6 +7,7 @@ using Jov.Engine.Rendering;
 using Jov.Engine.Resources;
 using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
+using Jov.Engine.Services;
 using Jov.Engine.Threading;
 using Jov.Engine.Timing;
 
@@ -31,6 +32,7 @@ public sealed class EngineContext
         Text = options.TextMeasurer;
         Audio = options.AudioDevice;
         RenderLayers = new RenderLayers();
+        Services = new ServiceRegistry();
     }
 
     /// <summary>Frame time.</summary>
@@ -73,6 +75,9 @@ public sealed class EngineContext
 
     /// <summary>The layers drawn each frame.</summary>
     public RenderLayers RenderLayers { get; }
+
+    /// <summary>Outside services the host provides, by type.</summary>
+    public ServiceRegistry Services { get; }
 
     /// <summary>When set, an exception caught in the frame is rethrown after logging (tests want failures loud).</summary>
     public bool RethrowExceptions { get; set; }

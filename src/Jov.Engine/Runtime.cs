@@ -10,8 +10,9 @@ namespace Jov.Engine;
 /// <summary>
 /// Access to the running engine's services for code that is not a component (static helpers,
 /// plain managers). A host attaches its context when created; one engine runs at a time.
+/// (Named Runtime rather than Engine so it never clashes with the Jov.Engine namespace.)
 /// </summary>
-public static class Engine
+public static class Runtime
 {
     private static EngineContext? _current;
 

@@ -21,7 +21,7 @@ public abstract class GameHost : IDisposable
     {
         Context = new EngineContext(options);
         _input = options.InputSource;
-        Engine.Attach(Context);
+        Runtime.Attach(Context);
     }
 
     /// <summary>The engine's services.</summary>
@@ -118,7 +118,7 @@ public abstract class GameHost : IDisposable
     /// <summary>Detaches the engine.</summary>
     public virtual void Dispose()
     {
-        Engine.Detach(Context);
+        Runtime.Detach(Context);
         GC.SuppressFinalize(this);
     }
 }

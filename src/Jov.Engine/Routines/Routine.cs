@@ -39,7 +39,20 @@ internal sealed class Routine
         {
             return false;
         }
-        return _wait is null || !_wait.KeepWaiting(clock);
+        if (_wait is null)
+        {
+            return true;
+        }
+        // A wait's condition is routine code too: if it throws, only this routine ends.
+        try
+        {
+            return !_wait.KeepWaiting(clock);
+        }
+        catch (Exception ex)
+        {
+            Fail(ex);
+            return false;
+        }
     }
 
     public void Step(GameClock clock)
@@ -57,8 +70,7 @@ internal sealed class Routine
             }
             catch (Exception ex)
             {
-                Stop();
-                _scheduler.Report(ex);
+                Fail(ex);
                 return;
             }
             if (IsDone)
@@ -73,7 +85,15 @@ internal sealed class Routine
             switch (top.Current)
             {
                 case IWaitInstruction wait:
-                    wait.Begin(clock);
+                    try
+                    {
+                        wait.Begin(clock);
+                    }
+                    catch (Exception ex)
+                    {
+                        Fail(ex);
+                        return;
+                    }
                     _wait = wait;
                     return;
                 case IEnumerator nested:
@@ -88,6 +108,12 @@ internal sealed class Routine
             }
         }
         Stop();
+    }
+
+    private void Fail(Exception ex)
+    {
+        Stop();
+        _scheduler.Report(ex);
     }
 
     public void Stop()

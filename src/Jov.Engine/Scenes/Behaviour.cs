@@ -28,7 +28,11 @@ public abstract class Behaviour : Component
                 return;
             }
             _enabled = value;
-            Owner.World.OnBehaviourEnabledChanged(this);
+            // A behaviour built disabled before AddComponent has no owner yet; attaching honours the flag.
+            if (Owner is not null)
+            {
+                Owner.World.OnBehaviourEnabledChanged(this);
+            }
         }
     }
 

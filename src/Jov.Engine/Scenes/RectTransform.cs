@@ -64,7 +64,8 @@ public sealed class RectTransform : Transform
         AnchorMin = Vector2.Zero;
         AnchorMax = Vector2.One;
         SizeDelta = new Vector2(-2 * inset, -2 * inset);
-        AnchoredPosition = Vector2.Zero;
+        // The shrink happens around the pivot, so an off-centre pivot must be shifted back to keep the inset even.
+        AnchoredPosition = inset * (Vector2.One - 2 * Pivot);
     }
 
     /// <summary>The four corners in world (canvas) space: bottom-left, top-left, top-right, bottom-right.</summary>

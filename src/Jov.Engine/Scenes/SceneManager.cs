@@ -72,7 +72,10 @@ public sealed class SceneManager
         }
         var scene = new Scene(index, builder.Name);
         _world.ActiveScene = scene;
-        builder.Build(scene);
+        using (_world.Authoring())
+        {
+            builder.Build(scene);
+        }
         SceneLoaded?.Invoke(scene);
     }
 }

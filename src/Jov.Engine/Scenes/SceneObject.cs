@@ -61,7 +61,7 @@ public sealed class SceneObject
 
     private static SceneObject Create(string name, SceneObject? parent, bool ui)
     {
-        var world = parent?.World ?? Engine.Current.World;
+        var world = parent?.World ?? Runtime.Current.World;
         var obj = new SceneObject(world, name, ui);
         if (parent is null)
         {

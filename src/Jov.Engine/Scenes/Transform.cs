@@ -157,9 +157,12 @@ public class Transform
             throw new InvalidOperationException($"'{Owner.Name}' cannot become a child of its own descendant '{parent.Owner.Name}'.");
         }
         var world = worldPositionStays ? Position : default;
+        // Read before the move: a child detached to the root stays in its root's scene (the
+        // persistent one included), not the scene that was active when it was created.
+        var scene = Owner.Scene;
         if (Parent is null)
         {
-            Owner.Scene.RemoveRoot(Owner);
+            scene.RemoveRoot(Owner);
         }
         else
         {
@@ -168,7 +171,7 @@ public class Transform
         Parent = parent;
         if (parent is null)
         {
-            Owner.Scene.AddRoot(Owner);
+            scene.AddRoot(Owner);
         }
         else
         {

@@ -20,6 +20,8 @@ public sealed class World
     private readonly List<Behaviour> _created = new();
     private List<Behaviour> _startQueue = new();
     private List<Behaviour> _startNext = new();
+    private readonly List<Behaviour> _deferred = new();
+    private int _authoringDepth;
     private bool _dirty;
 
     internal World(EngineContext context)
@@ -42,6 +44,53 @@ public sealed class World
 
     /// <summary>Number of behaviours whose creation hook has run and that are not destroyed.</summary>
     public int LiveBehaviourCount => _created.Count;
+
+    /// <summary>
+    /// Starts authoring: until the returned scope is disposed, creation and enable hooks are held
+    /// back, so a builder can add components and set their fields first (as a scene editor's
+    /// saved values are in place before any hook runs). Scene builders run inside one already.
+    /// </summary>
+    public IDisposable Authoring()
+    {
+        _authoringDepth++;
+        return new AuthoringScope(this);
+    }
+
+    private void EndAuthoring()
+    {
+        if (--_authoringDepth > 0)
+        {
+            return;
+        }
+        var pending = _deferred.ToArray();
+        _deferred.Clear();
+        foreach (var b in pending)
+        {
+            if (b.IsDestroyed || !b.Owner.ActiveInHierarchy)
+            {
+                continue;
+            }
+            Awaken(b);
+            if (b.Enabled && !b.IsDestroyed && b.Owner.ActiveInHierarchy && !b.EnabledDelivered)
+            {
+                DeliverEnable(b);
+            }
+        }
+    }
+
+    private sealed class AuthoringScope(World world) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (!_done)
+            {
+                _done = true;
+                world.EndAuthoring();
+            }
+        }
+    }
 
     internal void OnComponentAdded(Component component)
     {
@@ -131,6 +180,14 @@ public sealed class World
         {
             return;
         }
+        if (_authoringDepth > 0)
+        {
+            if (!_deferred.Contains(b))
+            {
+                _deferred.Add(b);
+            }
+            return;
+        }
         b.Created = true;
         _created.Add(b);
         if (b.Hooks.Frame)
@@ -147,6 +204,11 @@ public sealed class World
 
     private void DeliverEnable(Behaviour b)
     {
+        if (!b.Created)
+        {
+            // Held back while authoring; delivered when the scope ends.
+            return;
+        }
         b.EnabledDelivered = true;
         Guard(b.OnEnabled);
     }

@@ -61,7 +61,8 @@ public sealed class GameClock
         var real = (float)(now - _lastReal);
         _lastReal = now;
         UnscaledDeltaTime = real;
-        DeltaTime = Math.Min(real, MaximumDeltaTime) * _timeScale;
+        // The cap applies after scaling: at a high time scale a stall must not jump further than the cap either.
+        DeltaTime = Math.Min(real * _timeScale, MaximumDeltaTime);
         Time += DeltaTime;
         RealtimeSinceStartup = now - _origin;
         FrameCount++;

@@ -1,0 +1,114 @@
+using Jov.Engine.Hosting;
+using Jov.Engine.Scenes;
+using Jov.Engine.Tests.Support;
+using Jov.Engine.Timing;
+
+namespace Jov.Engine.Tests.Timing;
+
+public sealed class GameClockTests
+{
+    /// <summary>One frame of the row's real length; the default cap is a third of a second.</summary>
+    [Theory]
+    [InlineData(0.125, 1f, 0.125f)]
+    [InlineData(0.125, 0.5f, 0.0625f)]
+    [InlineData(0.125, 2f, 0.25f)]
+    [InlineData(0.125, 0f, 0f)]
+    [InlineData(0.0, 1f, 0f)]
+    [InlineData(1.0, 1f, 1f / 3f)]
+    [InlineData(1.0, 0.5f, 1f / 3f)]
+    [InlineData(0.25, 2f, 1f / 3f)]
+    [InlineData(0.5, 0.5f, 0.25f)]
+    [InlineData(10.0, 0f, 0f)]
+    public void DeltaIsScaledAndOnlyTheScaledDeltaIsCapped(double real, float timeScale, float expectedDelta)
+    {
+        var source = new ManualClockSource();
+        var clock = new GameClock(source) { TimeScale = timeScale };
+
+        source.Advance(real);
+        clock.BeginFrame();
+
+        Assert.Equal(expectedDelta, clock.DeltaTime, 1e-6f);
+        Assert.Equal((float)real, clock.UnscaledDeltaTime, 1e-6f);
+        Assert.Equal(expectedDelta, clock.Time, 1e-6);
+        Assert.Equal(real, clock.RealtimeSinceStartup, 1e-9);
+        Assert.True(clock.DeltaTime <= clock.MaximumDeltaTime);
+    }
+
+    [Fact]
+    public void TimesAccumulateAndCountFromTheClocksCreation()
+    {
+        var source = new ManualClockSource();
+        source.Advance(5);
+        var clock = new GameClock(source) { MaximumDeltaTime = 0.5f };
+
+        Assert.Equal(0, clock.FrameCount);
+        foreach (var (step, scale) in new[] { (0.25, 1f), (2.0, 1f), (0.25, 0f), (0.25, 2f) })
+        {
+            clock.TimeScale = scale;
+            source.Advance(step);
+            clock.BeginFrame();
+        }
+
+        Assert.Equal(4, clock.FrameCount);
+        Assert.Equal(0.25 + 0.5 + 0 + 0.5, clock.Time, 1e-9);
+        Assert.Equal(2.75, clock.RealtimeSinceStartup, 1e-9);
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(-0.0001f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void NegativeOrNaNTimeScaleIsRefusedAndTheOldOneKept(float bad)
+    {
+        var clock = new GameClock(new ManualClockSource()) { TimeScale = 0.5f };
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => clock.TimeScale = bad);
+        Assert.Equal(0.5f, clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(3.5f)]
+    public void ZeroOrPositiveTimeScaleIsAccepted(float scale)
+    {
+        var clock = new GameClock(new ManualClockSource()) { TimeScale = scale };
+        Assert.Equal(scale, clock.TimeScale);
+    }
+
+    [Fact]
+    public void ManualSourceRefusesToGoBack()
+    {
+        var source = new ManualClockSource();
+        source.Advance(1);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => source.Advance(-0.1));
+        Assert.Equal(1, source.ElapsedSeconds);
+    }
+
+    [Fact]
+    public void TimeIsFrozenForTheWholeFrame()
+    {
+        using var host = new HeadlessHost();
+        var clock = host.Context.Clock;
+        var seen = new List<(long Frame, double Real)>();
+        var log = new HookLog();
+        SceneObject.Create("O").AddComponent(new RecordingBehaviour("A", log)
+            .On("Frame", () =>
+            {
+                seen.Add((clock.FrameCount, clock.RealtimeSinceStartup));
+                host.ClockSource.Advance(10); // real time moving mid-frame must not show until the next frame
+            })
+            .On("LateFrame", () => seen.Add((clock.FrameCount, clock.RealtimeSinceStartup))));
+
+        host.Step();
+
+        Assert.Equal(2, seen.Count);
+        Assert.Equal(seen[0], seen[1]);
+        Assert.Equal(1, seen[0].Frame);
+        host.Step();
+        Assert.Equal(2, clock.FrameCount);
+        Assert.Equal(1f / 3f, clock.DeltaTime, 1e-6f);
+    }
+}
