@@ -1,0 +1,8 @@
+namespace Jov.Tools.IconGen;
+
+internal enum BadgeShape
+{
+    Circle,
+    Card,
+    RoundedSquare,
+}
