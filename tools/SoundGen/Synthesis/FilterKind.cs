@@ -1,0 +1,8 @@
+namespace SoundGen.Synthesis;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
