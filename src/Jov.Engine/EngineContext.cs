@@ -10,6 +10,7 @@ using Jov.Engine.Scenes;
 using Jov.Engine.Services;
 using Jov.Engine.Threading;
 using Jov.Engine.Timing;
+using Jov.Engine.Web;
 
 namespace Jov.Engine;
 
@@ -33,6 +34,7 @@ public sealed class EngineContext
         Audio = options.AudioDevice;
         RenderLayers = new RenderLayers();
         Services = new ServiceRegistry();
+        Web = new WebClient(Clock, Dispatcher);
     }
 
     /// <summary>Frame time.</summary>
@@ -78,6 +80,9 @@ public sealed class EngineContext
 
     /// <summary>Outside services the host provides, by type.</summary>
     public ServiceRegistry Services { get; }
+
+    /// <summary>Web requests, answered on the main thread.</summary>
+    public WebClient Web { get; }
 
     /// <summary>When set, an exception caught in the frame is rethrown after logging (tests want failures loud).</summary>
     public bool RethrowExceptions { get; set; }

@@ -4,6 +4,7 @@ using Jov.Engine.Resources;
 using Jov.Engine.Scenes;
 using Jov.Engine.Threading;
 using Jov.Engine.Timing;
+using Jov.Engine.Web;
 
 namespace Jov.Engine;
 
@@ -46,6 +47,9 @@ public static class Runtime
 
     /// <summary>The engine log.</summary>
     public static EngineLog Log => Current.Log;
+
+    /// <summary>Web requests, answered on the main thread.</summary>
+    public static WebClient Web => Current.Web;
 
     internal static void Attach(EngineContext context) => _current = context;
 

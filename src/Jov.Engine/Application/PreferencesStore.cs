@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Jov.Engine.Diagnostics;
 using Jov.Engine.IO;
 
@@ -11,6 +12,9 @@ namespace Jov.Engine.Application;
 /// </summary>
 public sealed class PreferencesStore
 {
+    // NaN and infinities are legal floats to store; plain JSON has no number for them.
+    private static readonly JsonSerializerOptions Json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
     private readonly string _path;
     private readonly EngineLog _log;
     private PreferencesFile _data = new();
@@ -80,7 +84,7 @@ public sealed class PreferencesStore
     {
         try
         {
-            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_data));
+            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_data, Json));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -98,7 +102,12 @@ public sealed class PreferencesStore
         }
         try
         {
-            _data = JsonSerializer.Deserialize<PreferencesFile>(File.ReadAllText(_path)) ?? new PreferencesFile();
+            var data = JsonSerializer.Deserialize<PreferencesFile>(File.ReadAllText(_path), Json);
+            if (data?.Ints is null || data.Floats is null || data.Strings is null)
+            {
+                throw new JsonException("the file or one of its sections is null");
+            }
+            _data = data;
         }
         catch (Exception ex) when (ex is JsonException or IOException or NotSupportedException)
         {

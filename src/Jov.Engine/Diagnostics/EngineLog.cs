@@ -7,8 +7,47 @@ namespace Jov.Engine.Diagnostics;
 /// </summary>
 public sealed class EngineLog
 {
-    /// <summary>Raised for every entry, on the thread that wrote it.</summary>
-    public event Action<LogEntry>? Written;
+    // Start-up problems (an unreadable preferences file) are written while the engine is still being
+    // built, before anyone can subscribe; they are kept so no listener misses them.
+    private const int StartupLimit = 100;
+
+    private readonly object _gate = new();
+    private readonly List<LogEntry> _startup = new();
+    private Action<LogEntry>? _written;
+    private bool _heard;
+
+    /// <summary>
+    /// Raised for every entry, on the thread that wrote it. A new listener first receives the
+    /// entries written before the log had any listener.
+    /// </summary>
+    public event Action<LogEntry>? Written
+    {
+        add
+        {
+            if (value is null)
+            {
+                return;
+            }
+            LogEntry[] backlog;
+            lock (_gate)
+            {
+                _written += value;
+                _heard = true;
+                backlog = _startup.ToArray();
+            }
+            foreach (var entry in backlog)
+            {
+                value(entry);
+            }
+        }
+        remove
+        {
+            lock (_gate)
+            {
+                _written -= value;
+            }
+        }
+    }
 
     /// <summary>Writes an informational message.</summary>
     public void Info(string message) => Write(new LogEntry(LogLevel.Info, message, null));
@@ -23,5 +62,17 @@ public sealed class EngineLog
     public void Exception(Exception exception) =>
         Write(new LogEntry(LogLevel.Exception, exception.Message, exception));
 
-    private void Write(LogEntry entry) => Written?.Invoke(entry);
+    private void Write(LogEntry entry)
+    {
+        Action<LogEntry>? listeners;
+        lock (_gate)
+        {
+            if (!_heard && _startup.Count < StartupLimit)
+            {
+                _startup.Add(entry);
+            }
+            listeners = _written;
+        }
+        listeners?.Invoke(entry);
+    }
 }

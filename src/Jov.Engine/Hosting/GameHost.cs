@@ -12,6 +12,7 @@ public abstract class GameHost : IDisposable
 {
     private readonly IInputSource _input;
     private readonly List<Func<bool>> _quitDeferrals = new();
+    private readonly Action<Exception> _report;
     private bool _paused;
     private bool _quitting;
     private double _quitStartedAt;
@@ -21,6 +22,8 @@ public abstract class GameHost : IDisposable
     {
         Context = new EngineContext(options);
         _input = options.InputSource;
+        // Cached once: a method group passed each frame would allocate a delegate per frame.
+        _report = Context.ReportException;
         Runtime.Attach(Context);
     }
 
@@ -62,8 +65,8 @@ public abstract class GameHost : IDisposable
         {
             c.ReportException(ex);
         }
-        c.Dispatcher.Drain(c.ReportException);
-        c.Input.Process(_input.ReadPointer(), c.ReportException);
+        c.Dispatcher.Drain(_report);
+        c.Input.Process(_input.ReadPointer(), _report);
         c.World.RunFirstFrames();
         c.World.RunFrame();
         c.Routines.Tick();

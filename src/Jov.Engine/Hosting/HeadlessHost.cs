@@ -33,6 +33,7 @@ public sealed class HeadlessHost : GameHost
             },
             ClockSource = clock,
             InputSource = input,
+            UrlOpener = options.UrlOpener ?? new NullUrlOpener(),
         })
     {
         Options = options;

@@ -17,6 +17,9 @@ public sealed record HeadlessOptions
     /// <summary>Platform reported to the game.</summary>
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
 
+    /// <summary>Receives the web pages the game opens; a <see cref="NullUrlOpener"/> when null.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
+
     /// <summary>Rethrow exceptions caught in the frame after logging them (default: on, so tests fail loudly).</summary>
     public bool RethrowExceptions { get; init; } = true;
 }

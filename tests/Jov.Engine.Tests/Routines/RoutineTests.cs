@@ -4,7 +4,6 @@ using Jov.Engine.Hosting;
 using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
 using Jov.Engine.Tests.Support;
-using Jov.Engine.Timing;
 
 namespace Jov.Engine.Tests.Routines;
 
@@ -496,12 +495,5 @@ public sealed class RoutineTests
         host.Step(3);
 
         Assert.Equal("child1@1 child2@2", log.Take());
-    }
-
-    private sealed class ThrowingWait : IWaitInstruction
-    {
-        public void Begin(GameClock clock) => throw new InvalidOperationException("routine broke");
-
-        public bool KeepWaiting(GameClock clock) => false;
     }
 }

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Jov.Backend;
+using Jov.Engine;
+using Jov.Engine.Hosting;
+using Jov.Game;
+using Jov.Game.Scripts.Core;
+using Jov.Game.Scripts.Gamelogic.Core;
+
+namespace Jov.Bench.Core;
+
+/// <summary>
+/// The game on a headless host with the real embedded backend in a given data folder. Backend
+/// answers arrive on worker threads, so frames are pumped only as fast as answers come in.
+/// </summary>
+internal sealed class BenchGame : IDisposable
+{
+    private readonly EmbeddedBackend _backend;
+
+    public BenchGame(string dataPath)
+    {
+        JOVManager.ResetForTests();
+        JOVGamelogic.ResetForTests();
+        Host = new HeadlessHost(new HeadlessOptions { DataPath = dataPath, RethrowExceptions = false });
+        _backend = new EmbeddedBackend(new BackendOptions
+        {
+            DataDirectory = dataPath,
+            ContentDirectory = GameStartup.ContentDirectory,
+            OverrideDirectory = Path.Combine(dataPath, GameStartup.OVERRIDE_FOLDER),
+        });
+        GameStartup.Install(Host, _backend);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Boots the core and signs in; true when the sign-in chain reported success.</summary>
+    public bool StartAndSignIn()
+    {
+        var manager = new JOVManager();
+        var coreReady = false;
+        manager.LoadManager(() => coreReady = true);
+        Pump(() => coreReady);
+        bool? signedIn = null;
+        manager.LoadAuthManager(ok => signedIn = ok);
+        Pump(() => signedIn is not null);
+        return signedIn == true;
+    }
+
+    /// <summary>Runs frames until the condition holds, waiting for backend answers between frames.</summary>
+    public void Pump(Func<bool> condition, double timeoutSeconds = 30)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > timeoutSeconds)
+            {
+                throw new TimeoutException("The game did not get there in time.");
+            }
+            Host.Step();
+            // Keep the virtual clock from racing ahead while a worker thread is busy.
+            var wait = new SpinWait();
+            while (!condition() && Runtime.Dispatcher.Pending == 0 && clock.Elapsed.TotalSeconds <= timeoutSeconds && wait.Count < 200)
+            {
+                wait.SpinOnce();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _backend.Dispose();
+        Host.Dispose();
+        JOVManager.ResetForTests();
+        JOVGamelogic.ResetForTests();
+    }
+}

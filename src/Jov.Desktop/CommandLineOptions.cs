@@ -1,0 +1,7 @@
+namespace Jov.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+/// <param name="Frames">Quit after this many frames (scripted checks).</param>
+/// <param name="ScreenshotPath">Write the last frame's canvas to this PNG file.</param>
+/// <param name="DataDirectory">Use this folder for saved data instead of the per-user one (full path).</param>
+public sealed record CommandLineOptions(int? Frames, string? ScreenshotPath, string? DataDirectory);

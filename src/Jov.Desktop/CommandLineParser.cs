@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Jov.Desktop;
+
+/// <summary>Reads the executable's options: --frames N, --screenshot PATH.png, --data-dir PATH.</summary>
+public static class CommandLineParser
+{
+    /// <summary>How to call the executable.</summary>
+    public const string Usage = "usage: Jov.Desktop [--frames N] [--screenshot PATH.png] [--data-dir PATH]";
+
+    /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
+    {
+        options = new CommandLineOptions(null, null, null);
+        error = "";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name is not ("--frames" or "--screenshot" or "--data-dir"))
+            {
+                error = $"unknown option '{name}'";
+                return false;
+            }
+            if (!seen.Add(name))
+            {
+                error = $"{name} is given twice";
+                return false;
+            }
+            if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
+            {
+                error = $"{name} needs a value";
+                return false;
+            }
+            var value = args[++i];
+            switch (name)
+            {
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1, not '{value}'";
+                        return false;
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    if (!string.Equals(Path.GetExtension(value), ".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = $"--screenshot writes a PNG file; '{value}' does not end in .png";
+                        return false;
+                    }
+                    options = options with { ScreenshotPath = Path.GetFullPath(value) };
+                    break;
+                default:
+                    options = options with { DataDirectory = Path.GetFullPath(value) };
+                    break;
+            }
+        }
+        return true;
+    }
+}

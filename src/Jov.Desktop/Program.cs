@@ -1,0 +1,57 @@
+using Jov.Desktop;
+using Jov.Engine.Application;
+using Jov.Engine.Raylib.Hosting;
+using Jov.Game;
+using Jov.Game.Scenes;
+
+const string Title = "Myth Arena";
+const int UsageError = 64;
+const int NoWindow = 2;
+
+if (!CommandLineParser.TryParse(args, out var command, out var error))
+{
+    Console.Error.WriteLine($"{error}\n{CommandLineParser.Usage}");
+    return UsageError;
+}
+
+var application = new ApplicationOptions
+{
+    Version = AppVersion.Of(typeof(CommandLineParser).Assembly),
+    Platform = ApplicationOptions.CurrentDesktopPlatform(),
+    PersistentDataPath = command.DataDirectory ?? ApplicationOptions.UserDataFolder("myth-arena"),
+};
+var desktop = new DesktopOptions
+{
+    Title = Title,
+    FontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "Fredoka-Bold.ttf"),
+    TextFolder = Path.Combine(AppContext.BaseDirectory, "Content"),
+    Frames = command.Frames,
+    ScreenshotPath = command.ScreenshotPath,
+};
+
+try
+{
+    using var host = new DesktopHost(application, desktop);
+    host.Context.Log.Written += ConsoleLog.Write;
+    var backend = GameStartup.Install(host);
+    try
+    {
+        host.Start(GameScenes.Boot);
+        host.Run();
+    }
+    finally
+    {
+        (backend as IDisposable)?.Dispose();
+    }
+    return 0;
+}
+catch (WindowUnavailableException ex)
+{
+    Console.Error.WriteLine($"{Title}: {ex.Message}");
+    return NoWindow;
+}
+catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"{Title}: {ex.Message}");
+    return 1;
+}

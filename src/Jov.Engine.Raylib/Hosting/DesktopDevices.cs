@@ -1,0 +1,72 @@
+using Jov.Engine.Application;
+using Jov.Engine.Raylib.Application;
+using Jov.Engine.Raylib.Audio;
+using Jov.Engine.Raylib.Input;
+using Jov.Engine.Raylib.Rendering;
+using Jov.Engine.Timing;
+
+namespace Jov.Engine.Raylib.Hosting;
+
+/// <summary>
+/// What must exist before the engine starts: the window (everything else on the GPU needs its
+/// OpenGL context), the canvas, the font whose metrics the layout uses, the sound device and the
+/// pointer source.
+/// </summary>
+internal sealed class DesktopDevices : IDisposable
+{
+    private DesktopDevices(RaylibWindow window, RaylibCanvas canvas, RaylibFont font, RaylibAudioDevice audio)
+    {
+        Window = window;
+        Canvas = canvas;
+        Font = font;
+        Audio = audio;
+        Input = new RaylibInputSource(canvas.Size);
+    }
+
+    public RaylibWindow Window { get; }
+
+    public RaylibCanvas Canvas { get; }
+
+    public RaylibFont Font { get; }
+
+    public RaylibAudioDevice Audio { get; }
+
+    public RaylibInputSource Input { get; }
+
+    public static DesktopDevices Open(DesktopOptions options)
+    {
+        var characters = FontCharacterSet.Build(options.TextFolder, options.ExtraCharacters);
+        var window = RaylibWindow.Open(options);
+        RaylibCanvas? canvas = null;
+        try
+        {
+            canvas = new RaylibCanvas(options.CanvasWidth, options.CanvasHeight);
+            var font = RaylibFont.Load(options.FontPath, characters);
+            return new DesktopDevices(window, canvas, font, new RaylibAudioDevice());
+        }
+        catch
+        {
+            canvas?.Dispose();
+            window.Dispose();
+            throw;
+        }
+    }
+
+    public EngineOptions ToEngineOptions(ApplicationOptions application) => new()
+    {
+        Application = application,
+        ClockSource = new StopwatchClockSource(),
+        InputSource = Input,
+        TextMeasurer = Font.Measurer,
+        AudioDevice = Audio,
+        UrlOpener = new SystemUrlOpener(),
+    };
+
+    public void Dispose()
+    {
+        Audio.Dispose();
+        Font.Dispose();
+        Canvas.Dispose();
+        Window.Dispose();
+    }
+}

@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Numerics;
+using Jov.Engine.Application;
+using Jov.Engine.Hosting;
+using Jov.Engine.Raylib.Rendering;
+
+namespace Jov.Engine.Raylib.Hosting;
+
+/// <summary>
+/// Runs the game in a desktop window. Each frame is drawn into a fixed-size canvas (1080x1920 by
+/// default) and shown scaled to the window with letterboxing; the mouse is mapped back into canvas
+/// pixels. Minimising the window pauses the application and restoring resumes it (losing focus
+/// does neither); closing the window asks the game to quit.
+/// </summary>
+public sealed class DesktopHost : GameHost
+{
+    private readonly DesktopOptions _options;
+    private readonly DesktopDevices _devices;
+    private readonly RaylibTextureCache _textures;
+    private readonly RaylibRenderer _renderer;
+    private readonly FramePacing _pacing = new();
+    private int _framesRun;
+    private bool _disposed;
+
+    /// <summary>
+    /// Opens the window and starts the engine. Throws <see cref="WindowUnavailableException"/> when
+    /// no window can be opened (nothing is left open then).
+    /// </summary>
+    public DesktopHost(ApplicationOptions application, DesktopOptions options)
+        : this(application, options, DesktopDevices.Open(options))
+    {
+    }
+
+    private DesktopHost(ApplicationOptions application, DesktopOptions options, DesktopDevices devices)
+        : base(devices.ToEngineOptions(application))
+    {
+        _options = options;
+        _devices = devices;
+        _textures = new RaylibTextureCache(Context.Log);
+        _renderer = new RaylibRenderer(devices.Font, _textures, devices.Canvas.Size);
+    }
+
+    /// <summary>Frames run so far.</summary>
+    public int FramesRun => _framesRun;
+
+    /// <summary>Size of the canvas in pixels.</summary>
+    public Vector2 CanvasSize => _devices.Canvas.Size;
+
+    /// <summary>
+    /// Runs frames until the application has quit, writes the screenshot if one was asked for, then
+    /// releases the window, the font, every texture and the sound device. Missing glyphs and a
+    /// missing sound device are logged first, so listeners added after construction see them.
+    /// </summary>
+    public void Run()
+    {
+        try
+        {
+            ReportDevices();
+            while (!HasQuit)
+            {
+                PollWindow();
+                // Asked before the last frame, so the run ends after exactly that many frames when nothing defers the quit.
+                if (_options.Frames is int frames && _framesRun >= frames - 1)
+                {
+                    RequestQuit();
+                }
+                RunFrame();
+                _framesRun++;
+            }
+            if (_options.ScreenshotPath is string path)
+            {
+                _devices.Canvas.SaveScreenshot(path);
+            }
+        }
+        finally
+        {
+            Dispose();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void Draw()
+    {
+        _devices.Canvas.BeginDraw();
+        _renderer.BeginFrame();
+        try
+        {
+            DrawLayers(_renderer);
+        }
+        catch (Exception ex) when (!Context.RethrowExceptions)
+        {
+            // As for the other phases of the frame: one faulty layer must not end the game.
+            Context.Log.Exception(ex);
+        }
+        finally
+        {
+            _renderer.EndFrame();
+            _devices.Canvas.EndDraw();
+        }
+        _devices.Canvas.Present(_devices.Window.Size);
+    }
+
+    /// <inheritdoc />
+    public override void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _textures.Dispose();
+        _devices.Dispose();
+        base.Dispose();
+    }
+
+    private void PollWindow()
+    {
+        if (_devices.Window.CloseRequested)
+        {
+            RequestQuit();
+        }
+        SetPaused(_devices.Window.IsMinimized);
+        _pacing.Apply(Context.App);
+    }
+
+    private void ReportDevices()
+    {
+        if (!_devices.Audio.IsAvailable)
+        {
+            Context.Log.Info("No sound device is available; the game runs silent.");
+        }
+        var missing = _devices.Font.MissingCharacters;
+        if (missing.Count > 0)
+        {
+            var list = string.Join(" ", missing.Select(c => "U+" + c.ToString("X4", CultureInfo.InvariantCulture)));
+            Context.Log.Warning($"The game font has no glyph for {missing.Count} character(s) the texts use; they show as '?': {list}");
+        }
+    }
+}

@@ -1,0 +1,84 @@
+namespace Jov.Engine.Scenes;
+
+/// <summary>
+/// A template authored in code, as a scene editor's prefab would be: a scene object built by a
+/// recipe that adds its children and components and sets their fields. The template itself sits
+/// inactive under the persistent root "Templates", so none of its hooks ever run; copies are made by
+/// running the same recipe on a new object, so each copy starts from the authored values.
+/// </summary>
+public sealed class Prefab : Component
+{
+    /// <summary>Name of the persistent, inactive root that holds every template.</summary>
+    public const string TemplatesRootName = "Templates";
+
+    private readonly Action<SceneObject> _recipe;
+
+    private Prefab(Action<SceneObject> recipe) => _recipe = recipe;
+
+    /// <summary>
+    /// Builds a template named <paramref name="name"/> with <paramref name="recipe"/> (which must
+    /// only author: add components, children and set fields) and returns its object.
+    /// </summary>
+    public static SceneObject CreateTemplate(string name, Action<SceneObject> recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        var world = Runtime.Current.World;
+        var shelf = FindOrCreateShelf(world);
+        using (world.Authoring())
+        {
+            var template = SceneObject.Create(name, shelf);
+            recipe(template);
+            template.AddComponent(new Prefab(recipe));
+            return template;
+        }
+    }
+
+    /// <summary>
+    /// A new copy of the template under <paramref name="parent"/> (a root of the active scene when
+    /// null). An inactive copy runs no hooks until it is activated; an active one runs its creation
+    /// and enable hooks once all of it is built.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject template, SceneObject? parent = null, bool active = true)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var prefab = template.GetComponent<Prefab>()
+            ?? throw new ArgumentException($"'{template.Name}' was not made by Prefab.CreateTemplate.", nameof(template));
+        return prefab.Instantiate(parent, active);
+    }
+
+    /// <summary>A new copy of this template; see <see cref="Instantiate(SceneObject, SceneObject?, bool)"/>.</summary>
+    public SceneObject Instantiate(SceneObject? parent = null, bool active = true)
+    {
+        var world = Owner.World;
+        using (world.Authoring())
+        {
+            var copy = SceneObject.Create(Owner.Name, parent);
+            if (!active)
+            {
+                copy.SetActive(false);
+            }
+            _recipe(copy);
+            copy.AddComponent(new Prefab(_recipe));
+            return copy;
+        }
+    }
+
+    private static SceneObject FindOrCreateShelf(World world)
+    {
+        foreach (var root in world.PersistentScene.RootObjects)
+        {
+            if (!root.IsDestroyed && root.GetComponent<Shelf>() is not null)
+            {
+                return root;
+            }
+        }
+        var shelf = SceneObject.Create(TemplatesRootName);
+        shelf.SetActive(false);
+        shelf.AddComponent(new Shelf());
+        world.Context.Scenes.MarkPersistent(shelf);
+        return shelf;
+    }
+
+    /// <summary>Marks the root that holds the templates.</summary>
+    private sealed class Shelf : Component;
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Jov.Engine.Rendering;
+
+namespace Jov.Engine.UI;
+
+/// <summary>
+/// A screen-covering transition of puffy clouds driven by <see cref="TransitionRate"/>, like a
+/// dissolve factor: at 1 the clouds have drifted out past the rect's edges, at 0 they close over
+/// all of it. The layout is fixed (no randomness), so a rate always draws the same picture.
+/// </summary>
+public sealed class CloudTransition : Graphic
+{
+    private const int Columns = 5;
+    private const int Rows = 9;
+    private float _rate = 1f;
+
+    /// <summary>How far the clouds have parted, from 0 (covering everything) to 1 (gone).</summary>
+    public float TransitionRate
+    {
+        get => _rate;
+        set => _rate = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The shade of the clouds' lower edges.</summary>
+    public Color ShadeColor { get; set; } = Color.Hex("#B9C6E8");
+
+    /// <inheritdoc />
+    protected internal override void Draw(IRenderer renderer, RectF rect, float alpha)
+    {
+        if (_rate >= 1f)
+        {
+            return;
+        }
+        // Eased so the last few clouds leave quickly rather than lingering at the edges.
+        var closed = 1f - MathF.Pow(_rate, 2f);
+        var cell = new Vector2(rect.Width / (Columns - 1), rect.Height / (Rows - 1));
+        var radius = MathF.Max(cell.X, cell.Y) * 0.95f;
+        var centre = rect.Center;
+        var light = Apply(Color, alpha);
+        var shade = Apply(ShadeColor, alpha);
+        for (var row = 0; row < Rows; row++)
+        {
+            for (var column = 0; column < Columns; column++)
+            {
+                var home = new Vector2(rect.X + column * cell.X, rect.Y + row * cell.Y);
+                // Each puff slides outward from its home along the line from the centre.
+                var away = home - centre;
+                var direction = away == Vector2.Zero ? new Vector2(0, -1) : Vector2.Normalize(away);
+                var travel = (1f - closed) * (rect.Height * 0.9f);
+                var position = home + direction * travel;
+                var size = radius * (0.75f + 0.25f * closed) * (((row * 7 + column * 3) % 5) * 0.06f + 0.88f);
+                renderer.FillCircle(position + new Vector2(0, size * 0.18f), size, shade);
+                renderer.FillCircle(position, size * 0.92f, light);
+            }
+        }
+    }
+}

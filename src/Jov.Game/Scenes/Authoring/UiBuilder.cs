@@ -1,0 +1,83 @@
+using System.Numerics;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Theme;
+
+namespace Jov.Game.Scenes.Authoring;
+
+/// <summary>
+/// Small authoring helpers for building screens in code, the way a scene editor would place them:
+/// every helper creates one UI object, places it and returns it. Positions are canvas units
+/// (1080x1920, y up).
+/// </summary>
+public static class UiBuilder
+{
+    /// <summary>A root canvas object with its canvas.</summary>
+    public static Canvas Canvas(string name, int sortOrder = 0)
+    {
+        var obj = SceneObject.CreateUI(name);
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>A UI object stretched over its parent, with an optional inset.</summary>
+    public static SceneObject Stretched(SceneObject parent, string name, float inset = 0f)
+    {
+        var obj = SceneObject.CreateUI(name, parent);
+        obj.RectTransform!.Stretch(inset);
+        return obj;
+    }
+
+    /// <summary>
+    /// A UI object of a fixed size, anchored at a point of its parent (fractions, 0.5,0.5 = centre)
+    /// and offset from it.
+    /// </summary>
+    public static SceneObject Placed(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var obj = SceneObject.CreateUI(name, parent);
+        var rect = obj.RectTransform!;
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = offset;
+        return obj;
+    }
+
+    /// <summary>A vertical gradient filling its parent: the standard screen background.</summary>
+    public static Image Background(SceneObject parent)
+    {
+        var image = Stretched(parent, "Background").AddComponent<Image>();
+        image.GradientTop = Palette.BackgroundTop;
+        image.GradientBottom = Palette.BackgroundBottom;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A rounded panel.</summary>
+    public static Image Panel(SceneObject obj, Color fill, float radius, Color? outline = null, float outlineThickness = 6f)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Color = fill;
+        image.CornerRadius = radius;
+        image.OutlineColor = outline;
+        image.OutlineThickness = outlineThickness;
+        image.ShadowColor = Palette.Shadow;
+        return image;
+    }
+
+    /// <summary>A label filling its object, outlined for legibility on busy backgrounds.</summary>
+    public static Label Text(SceneObject obj, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center, Color? outline = null)
+    {
+        var label = obj.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.OutlineColor = outline;
+        label.RaycastTarget = false;
+        return label;
+    }
+}

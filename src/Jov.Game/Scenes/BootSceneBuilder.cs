@@ -1,0 +1,29 @@
+using System.Numerics;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Core;
+
+namespace Jov.Game.Scenes;
+
+/// <summary>Scene 0: the splash with the version line, and the core loader.</summary>
+public sealed class BootSceneBuilder : ISceneBuilder
+{
+    /// <inheritdoc />
+    public string Name => "Boot";
+
+    /// <inheritdoc />
+    public void Build(Scene scene)
+    {
+        var canvas = UiBuilder.Canvas("Canvas").Owner;
+        UiBuilder.Background(canvas);
+        TitleBlock.Build(canvas);
+        var version = UiBuilder.Text(
+            UiBuilder.Placed(canvas, "VersionText", new Vector2(0.5f, 0f), new Vector2(800, 70), new Vector2(0, 90)),
+            string.Empty, 40, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+
+        var loader = SceneObject.Create("CoreLoader");
+        loader.AddComponent<JOVCoreLoaderComponent>().Configure(version);
+    }
+}

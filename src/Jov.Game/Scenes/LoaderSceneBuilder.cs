@@ -1,0 +1,64 @@
+using System.Numerics;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Panels;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Core;
+
+namespace Jov.Game.Scenes;
+
+/// <summary>Scene 1: the loading screen shown while the game state loads, with its gate panels.</summary>
+public sealed class LoaderSceneBuilder : ISceneBuilder
+{
+    /// <inheritdoc />
+    public string Name => "Loader";
+
+    /// <inheritdoc />
+    public void Build(Scene scene)
+    {
+        SceneObject.CreateUI("EventSystem").AddComponent<EventSystem>();
+        var canvas = UiBuilder.Canvas("Canvas").Owner;
+        UiBuilder.Background(canvas);
+        TitleBlock.Build(canvas);
+        UiBuilder.Text(
+            UiBuilder.Placed(canvas, "LoadingText", new Vector2(0.5f, 0.2f), new Vector2(900, 90)),
+            "Loading...", 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        var (slider, percent) = ProgressBar(canvas);
+        var version = UiBuilder.Text(
+            UiBuilder.Placed(canvas, "VersionText", new Vector2(0.5f, 0f), new Vector2(800, 70), new Vector2(0, 90)),
+            string.Empty, 40, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+
+        var panels = UiBuilder.Canvas("PanelCanvas", sortOrder: 10).Owner;
+        var update = UpdatePanelBuilder.Build(panels);
+        var authFail = AuthFailPanelBuilder.Build(panels);
+        var terms = AcceptTermsPanelBuilder.Build(panels);
+
+        var cloudCanvas = UiBuilder.Canvas("CloudCanvas", sortOrder: 20).Owner;
+        var clouds = UiBuilder.Stretched(cloudCanvas, "Clouds");
+        var cloudEffect = clouds.AddComponent<CloudTransition>();
+        cloudEffect.RaycastTarget = true;
+
+        SceneObject.Create("GamelogicLoader").AddComponent<JOVGamelogicLoaderComponent>()
+            .Configure(new LoaderSceneParts(clouds, cloudEffect, update.Owner, authFail, terms, version, slider, percent));
+    }
+
+    private static (Slider Slider, Label Percent) ProgressBar(SceneObject canvas)
+    {
+        var bar = UiBuilder.Placed(canvas, "ProgressSlider", new Vector2(0.5f, 0.14f), new Vector2(820, 64));
+        UiBuilder.Panel(bar, Palette.BarTrack, 32, Palette.Outline, 6).RaycastTarget = false;
+        var fill = UiBuilder.Stretched(bar, "Fill", 8).AddComponent<Image>();
+        fill.CornerRadius = 26;
+        fill.GradientTop = Palette.BarFillTop;
+        fill.GradientBottom = Palette.BarFillBottom;
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Fill = fill;
+        var percent = UiBuilder.Text(
+            UiBuilder.Placed(canvas, "ProgressText", new Vector2(0.5f, 0.14f), new Vector2(400, 70), new Vector2(0, -70)),
+            "0%", 44, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        return (slider, percent);
+    }
+}

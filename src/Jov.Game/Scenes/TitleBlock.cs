@@ -1,0 +1,30 @@
+using System.Numerics;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+
+namespace Jov.Game.Scenes;
+
+/// <summary>The game's name over an emblem, shared by the boot and loading screens.</summary>
+public static class TitleBlock
+{
+    /// <summary>Builds the emblem and title, centred a little above the middle of the parent.</summary>
+    public static SceneObject Build(SceneObject parent)
+    {
+        var block = UiBuilder.Placed(parent, "Title", new Vector2(0.5f, 0.58f), new Vector2(900, 700));
+
+        var halo = UiBuilder.Placed(block, "Halo", new Vector2(0.5f, 0.62f), new Vector2(420, 420));
+        var haloImage = UiBuilder.Panel(halo, Palette.GoldDeep.WithAlpha(0.25f), 210);
+        haloImage.ShadowColor = null;
+        var emblem = UiBuilder.Placed(halo, "Emblem", new Vector2(0.5f, 0.5f), new Vector2(300, 300));
+        UiBuilder.Panel(emblem, Palette.Gold, 150, Palette.Outline, 10).GradientTop = Palette.Gold;
+        emblem.GetComponent<Image>()!.GradientBottom = Palette.GoldDeep;
+        UiBuilder.Text(UiBuilder.Stretched(emblem, "Glyph"), "M", 190, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+
+        UiBuilder.Text(
+            UiBuilder.Placed(block, "Name", new Vector2(0.5f, 0.12f), new Vector2(900, 170)),
+            "MYTH ARENA", 132, Palette.Gold, TextAlignment.Center, Palette.Outline);
+        return block;
+    }
+}

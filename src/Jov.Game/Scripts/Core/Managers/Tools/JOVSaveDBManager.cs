@@ -1,0 +1,490 @@
+using System.Collections;
+using Jov.Backend.Database;
+using Jov.Engine.Routines;
+using Jov.Game.Scripts.Core.Components;
+using Jov.Game.Scripts.Core.Managers.Backend;
+using Jov.Game.Scripts.Core.Utils;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Jov.Game.Scripts.Core.Managers.Tools;
+
+/// <summary>
+/// The player's records in the cloud tree database. Reads the player's node once after sign-in and
+/// hands each manager its record from that copy; queues every later save and writes the queue as
+/// one multi-path update per node, periodically, on pause (at most once per 20 s), on quit and on
+/// demand. Only one commit runs at a time; a failed update keeps its entries for the next commit.
+/// </summary>
+public sealed class JOVSaveDBManager
+{
+    /// <summary>Base of the players' nodes.</summary>
+    public const string USERS_DATA = "users_data";
+
+    /// <summary>Base of the public leaderboard nodes.</summary>
+    public const string LEADER_BOARD_USERS = "leaderboard_users";
+
+    /// <summary>Base under which cloud records that did not parse are kept before anything can replace them.</summary>
+    public const string USERS_DATA_BACKUP = "users_data_backup";
+
+    /// <summary>Base under which the player's public record is kept when it did not parse.</summary>
+    public const string LEADER_BOARD_USERS_BACKUP = "leaderboard_users_backup";
+
+    /// <summary>Backup entry name for a player's node that is not a map of records at all.</summary>
+    public const string WHOLE_NODE_BACKUP = "AllUserData";
+
+    /// <summary>Commit interval used when the save tuning is missing or unusable.</summary>
+    public const float DEFAULT_SAVE_INTERVAL = 15f;
+
+    /// <summary>Scaled seconds after a commit on pause during which further pauses do not commit.</summary>
+    public const float PAUSE_DELAY_SECONDS = 20f;
+
+    /// <summary>First and longest wait before the preload read is tried again.</summary>
+    public const float PRELOAD_RETRY_FIRST_SECONDS = 0.5f;
+
+    /// <inheritdoc cref="PRELOAD_RETRY_FIRST_SECONDS"/>
+    public const float PRELOAD_RETRY_MAX_SECONDS = 8f;
+
+    private JOVSaveConfig? _config;
+    private readonly ITreeDatabase _databaseRoot;
+    private readonly string _userId;
+    private readonly List<JOVPendingSave> _pendingUserDataSaves = new();
+    private readonly List<JOVPendingSave> _pendingLeaderBoardSaves = new();
+    private string? _allUserDataJson;
+    private bool _isUpdating;
+    private bool _pauseDelay;
+    private RoutineHandle? _pauseRoutine;
+
+    // Path -> (base of the queue whose commit carries it, raw text). A backup goes in the same
+    // all-or-nothing update as the first write that could replace the unreadable record.
+    private readonly Dictionary<string, (string QueueBase, string Raw)> _pendingBackups = new();
+    private JObject? _userRecords;
+    private int _preloadAttempts;
+    private bool _quitCommitRunning;
+
+    /// <summary>Reads the player's node; <paramref name="onComplete"/> runs once the read has succeeded.</summary>
+    public JOVSaveDBManager(Action onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        var registry = JOVManager.Instance ?? throw new InvalidOperationException("The core registry does not exist.");
+        registry.ConfigManager?.GetConfigAsync<JOVSaveConfig>(JOVConfigType.SaveConfig, config => _config = config);
+        _isUpdating = false;
+        _userId = registry.AuthManager?.GetBackendUserId() ?? string.Empty;
+        _databaseRoot = JOVBackend.Suite.Database;
+        if (_userId.Length == 0)
+        {
+            Crash?.LogException("Cloud database started without a signed-in user.");
+        }
+        Preload(onComplete);
+    }
+
+    /// <summary>Seconds of real time between periodic commits.</summary>
+    public float SaveInterval { get; private set; } = DEFAULT_SAVE_INTERVAL;
+
+    /// <summary>True while a commit is running.</summary>
+    public bool IsUpdating => _isUpdating;
+
+    /// <summary>True while the quit still waits for the commit in flight or the final commit.</summary>
+    public bool IsSavingForQuit => _quitCommitRunning;
+
+    /// <summary>Entries queued for the player's node, oldest first.</summary>
+    public IReadOnlyList<JOVPendingSave> PendingUserDataSaves => _pendingUserDataSaves;
+
+    /// <summary>Entries queued for the public node, oldest first.</summary>
+    public IReadOnlyList<JOVPendingSave> PendingLeaderBoardSaves => _pendingLeaderBoardSaves;
+
+    /// <summary>The player's node as read at start-up (raw JSON), or null when it did not exist.</summary>
+    public string? AllUserDataJson => _allUserDataJson;
+
+    /// <summary>Answers, before returning, with <typeparamref name="T"/>'s record from the copy read at start-up, or with none.</summary>
+    public void LoadDBData<T>(Action<T?> onComplete) where T : class, IJOVSaveDBData
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        var name = typeof(T).Name;
+        var token = _userRecords?[name];
+        if (token is null || token.Type == JTokenType.Null)
+        {
+            onComplete(null);
+            return;
+        }
+        if (token.Type != JTokenType.String)
+        {
+            KeepUnreadable(USERS_DATA_BACKUP, USERS_DATA, name, token.ToString(Formatting.None), "not a JSON text");
+            onComplete(null);
+            return;
+        }
+        var text = token.Value<string>();
+        if (string.IsNullOrEmpty(text))
+        {
+            onComplete(null);
+            return;
+        }
+        if (!JOVJson.TryDeserialize<T>(text, out var record, out var error))
+        {
+            KeepUnreadable(USERS_DATA_BACKUP, USERS_DATA, name, text, error);
+            onComplete(null);
+            return;
+        }
+        onComplete(record);
+    }
+
+    /// <summary>
+    /// Reads the player's public record of type <typeparamref name="T"/>; answers later, on the main
+    /// thread, with the record or with none. When <paramref name="onReadFailed"/> is given, a read that
+    /// did not get through calls it instead of answering none, so the caller can tell "no record" from
+    /// "unknown" and need not overwrite a record it could not see.
+    /// </summary>
+    public void GetLeaderBoardDBData<T>(Action<T?> onComplete, Action? onReadFailed = null) where T : class, IJOVSavePublicDBData
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        var path = $"{LEADER_BOARD_USERS}/{_userId}/{typeof(T).Name}";
+        JOVBackend.OnMainThread(_databaseRoot.GetAsync(path), task =>
+        {
+            if (!TryGetSnapshot(task, path, out var snapshot))
+            {
+                if (onReadFailed is not null)
+                {
+                    onReadFailed();
+                    return;
+                }
+                onComplete(null);
+                return;
+            }
+            onComplete(DecodePublicRecord<T>(snapshot, path, keepUnreadable: true));
+        });
+    }
+
+    /// <summary>Reads every user's public record of type <typeparamref name="T"/>; answers with a map by user id, or none.</summary>
+    public void LoadAllUserData<T>(Action<Dictionary<string, T>?> onComplete) where T : class, IJOVSavePublicDBData
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        var name = typeof(T).Name;
+        JOVBackend.OnMainThread(_databaseRoot.GetAsync(LEADER_BOARD_USERS), task =>
+        {
+            if (!TryGetSnapshot(task, LEADER_BOARD_USERS, out var snapshot))
+            {
+                onComplete(null);
+                return;
+            }
+            var all = new Dictionary<string, T>();
+            foreach (var user in snapshot.Children)
+            {
+                var child = user.Child(name);
+                if (!child.Exists)
+                {
+                    continue;
+                }
+                // A user whose record does not parse is left out; the others still come back.
+                var record = DecodePublicRecord<T>(child, $"{LEADER_BOARD_USERS}/{user.Key}/{name}", keepUnreadable: false);
+                if (record is not null)
+                {
+                    all[user.Key] = record;
+                }
+            }
+            onComplete(all);
+        });
+    }
+
+    /// <summary>Queues the record for the player's node; its text is taken now.</summary>
+    public void QueueSaveUserDataDB(IJOVSaveDBData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        _pendingUserDataSaves.Add(new JOVPendingSave(data.GetType().Name, JOVJson.Serialize(data)));
+    }
+
+    /// <summary>Queues the record for the public node; its text is taken now.</summary>
+    public void QueueSaveLeaderBoardDB(IJOVSavePublicDBData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        _pendingLeaderBoardSaves.Add(new JOVPendingSave(data.GetType().Name, JOVJson.Serialize(data)));
+    }
+
+    /// <summary>Starts a commit of both queues unless one is running.</summary>
+    public void CommitPendingSaves()
+    {
+        if (_isUpdating)
+        {
+            return;
+        }
+        _isUpdating = true;
+        var ended = 0;
+        void OnQueueEnded()
+        {
+            if (++ended == 2)
+            {
+                _isUpdating = false;
+            }
+        }
+        CommitQueue(_pendingUserDataSaves, USERS_DATA, OnQueueEnded);
+        CommitQueue(_pendingLeaderBoardSaves, LEADER_BOARD_USERS, OnQueueEnded);
+    }
+
+    /// <summary>Same as <see cref="CommitPendingSaves"/>, for callers that need the queue written now.</summary>
+    public void ForceCommitPendingSaves() => CommitPendingSaves();
+
+    /// <summary>The pause listener: going to the background commits, at most once per 20 s of scaled time.</summary>
+    public void OnPause(object? payload)
+    {
+        if (payload is not true || _pauseDelay)
+        {
+            return;
+        }
+        CommitPendingSaves();
+        _pauseDelay = true;
+        var host = JOVMonoManagerObject.Instance;
+        if (host is not null)
+        {
+            JOVExtension.StopAndStartCoroutine(host, ref _pauseRoutine, PauseDelayRoutine());
+        }
+    }
+
+    /// <summary>
+    /// The quit listener: commits at once, then waits for that commit (or the one in flight) and
+    /// commits what was queued meanwhile, so the last seconds of play reach the cloud.
+    /// </summary>
+    public void OnApplicationQuit(object? payload)
+    {
+        if (_quitCommitRunning)
+        {
+            return;
+        }
+        _quitCommitRunning = true;
+        CommitPendingSaves();
+        var host = JOVMonoManagerObject.Instance;
+        if (host is null)
+        {
+            _quitCommitRunning = false;
+            return;
+        }
+        host.StartRoutine(FinalCommitRoutine());
+    }
+
+    /// <summary>The periodic routine: forever, wait the interval in real time, then commit unless one is running.</summary>
+    public IEnumerator SaveDataRoutine()
+    {
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(SaveInterval);
+            if (!_isUpdating)
+            {
+                CommitPendingSaves();
+            }
+        }
+    }
+
+    private IEnumerator PauseDelayRoutine()
+    {
+        yield return new WaitForSeconds(PAUSE_DELAY_SECONDS);
+        _pauseDelay = false;
+    }
+
+    private IEnumerator FinalCommitRoutine()
+    {
+        // Listeners after this one in the quit delivery may still queue records: give them the frame.
+        yield return null;
+        while (_isUpdating)
+        {
+            yield return null;
+        }
+        CommitPendingSaves();
+        while (_isUpdating)
+        {
+            yield return null;
+        }
+        _quitCommitRunning = false;
+    }
+
+    private void Preload(Action onComplete)
+    {
+        var path = $"{USERS_DATA}/{_userId}";
+        JOVBackend.OnMainThread(_databaseRoot.GetAsync(path), task =>
+        {
+            if (!TryGetSnapshot(task, path, out var snapshot, report: false))
+            {
+                RetryPreload(task, path, onComplete);
+                return;
+            }
+            _allUserDataJson = snapshot.Exists ? snapshot.GetRawJsonValue() : null;
+            _userRecords = ReadRecordMap(snapshot);
+            SaveInterval = ChooseInterval(_config);
+            onComplete();
+            var host = JOVMonoManagerObject.Instance;
+            host?.StartRoutine(SaveDataRoutine());
+            var bus = JOVManager.Instance?.EventManager;
+            bus?.AddListener(JOVEventName.OnPause, OnPause);
+            bus?.AddListener(JOVEventName.OnApplicationQuit, OnApplicationQuit);
+        });
+    }
+
+    // Going on without the player's records would let fresh defaults overwrite their progress at the
+    // next commit, so the read is tried again, with a growing pause, until it succeeds.
+    private void RetryPreload(Task<DatabaseReadResult> failed, string path, Action onComplete)
+    {
+        _preloadAttempts++;
+        var delay = Math.Min(PRELOAD_RETRY_FIRST_SECONDS * MathF.Pow(2f, _preloadAttempts - 1), PRELOAD_RETRY_MAX_SECONDS);
+        Crash?.Log($"Reading {path} failed (attempt {_preloadAttempts}: {DescribeFailure(failed)}); trying again in {delay:0.#} s.");
+        var host = JOVMonoManagerObject.Instance;
+        if (host is null)
+        {
+            Crash?.LogException($"Reading {path} failed and no host object exists to try again.");
+            return;
+        }
+        host.StartRoutine(RetryAfter(delay, () => Preload(onComplete)));
+    }
+
+    private static IEnumerator RetryAfter(float seconds, Action retry)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        retry();
+    }
+
+    private JObject? ReadRecordMap(DataSnapshot snapshot)
+    {
+        if (!snapshot.Exists)
+        {
+            return null;
+        }
+        if (snapshot.GetValue() is JObject records)
+        {
+            return records;
+        }
+        KeepUnreadable(USERS_DATA_BACKUP, USERS_DATA, WHOLE_NODE_BACKUP, _allUserDataJson ?? string.Empty, "the node is not a map of records");
+        return null;
+    }
+
+    private void KeepUnreadable(string backupBase, string queueBase, string name, string raw, string? reason)
+    {
+        var backupPath = $"{backupBase}/{_userId}/{name}";
+        _pendingBackups[backupPath] = (queueBase, raw);
+        Crash?.LogException(
+            $"Cloud record {name} of user {_userId} does not parse ({reason}); its text is kept under {backupPath} and the owner starts from defaults.");
+    }
+
+    private T? DecodePublicRecord<T>(DataSnapshot snapshot, string path, bool keepUnreadable) where T : class
+    {
+        var raw = snapshot.GetRawJsonValue();
+        if (string.IsNullOrEmpty(raw))
+        {
+            return null;
+        }
+        var value = snapshot.GetValue();
+        var text = value is JValue { Type: JTokenType.String } s ? s.Value<string>() : raw;
+        if (string.IsNullOrEmpty(text))
+        {
+            return null;
+        }
+        if (JOVJson.TryDeserialize<T>(text, out var record, out var error))
+        {
+            return record;
+        }
+        if (keepUnreadable)
+        {
+            // The player's own record: its owner will save a fresh one over it, so keep this text first.
+            KeepUnreadable(LEADER_BOARD_USERS_BACKUP, LEADER_BOARD_USERS, typeof(T).Name, text, error);
+        }
+        else
+        {
+            Crash?.LogException($"Public record at {path} does not parse ({error}); it is left out.");
+        }
+        return null;
+    }
+
+    private void CommitQueue(List<JOVPendingSave> queue, string basePath, Action onEnded)
+    {
+        var updates = new Dictionary<string, JToken?>();
+        var taken = queue.Count;
+        foreach (var entry in queue)
+        {
+            // A later save of the same type replaces an earlier one: one value per record and commit.
+            updates[$"{basePath}/{_userId}/{entry.TypeName}"] = new JValue(entry.Json);
+        }
+        var backups = _pendingBackups.Where(b => b.Value.QueueBase == basePath).Select(b => (Path: b.Key, b.Value.Raw)).ToList();
+        foreach (var (path, raw) in backups)
+        {
+            updates[path] = new JValue(raw);
+        }
+        if (updates.Count == 0)
+        {
+            onEnded();
+            return;
+        }
+        JOVBackend.OnMainThread(_databaseRoot.UpdateAsync(updates), task =>
+        {
+            if (task.IsCompletedSuccessfully && task.Result.Succeeded)
+            {
+                // Entries queued while the update was in flight sit after the taken ones and stay.
+                queue.RemoveRange(0, taken);
+                foreach (var (path, raw) in backups)
+                {
+                    if (_pendingBackups.TryGetValue(path, out var current) && current.Raw == raw)
+                    {
+                        _pendingBackups.Remove(path);
+                    }
+                }
+            }
+            else
+            {
+                foreach (var error in FailureMessages(task))
+                {
+                    Crash?.LogException(error);
+                }
+            }
+            onEnded();
+        });
+    }
+
+    private static float ChooseInterval(JOVSaveConfig? config)
+    {
+        if (config is null)
+        {
+            return DEFAULT_SAVE_INTERVAL;
+        }
+        var interval = config.SaveIntreval;
+        if (float.IsFinite(interval) && interval > 0f)
+        {
+            return interval;
+        }
+        Crash?.LogException($"SaveConfig SaveIntreval {interval} is not a positive number of seconds; {DEFAULT_SAVE_INTERVAL} s is used. Fix it!");
+        return DEFAULT_SAVE_INTERVAL;
+    }
+
+    private static bool TryGetSnapshot(Task<DatabaseReadResult> task, string path, out DataSnapshot snapshot, bool report = true)
+    {
+        if (task.IsCompletedSuccessfully && task.Result.Succeeded)
+        {
+            snapshot = task.Result.Snapshot;
+            return true;
+        }
+        if (report)
+        {
+            foreach (var error in FailureMessages(task))
+            {
+                Crash?.LogException($"Reading {path} failed: {error}");
+            }
+        }
+        snapshot = null!;
+        return false;
+    }
+
+    private static IEnumerable<string> FailureMessages<T>(Task<T> task) where T : class
+    {
+        if (task.IsFaulted)
+        {
+            return [task.Exception!.GetBaseException().Message];
+        }
+        if (task.IsCanceled)
+        {
+            return ["the request was cancelled"];
+        }
+        var errors = task.Result switch
+        {
+            DatabaseReadResult read => read.Errors,
+            DatabaseUpdateResult update => update.Errors,
+            _ => [],
+        };
+        return errors.Count > 0 ? errors : ["the request failed without a message"];
+    }
+
+    private static string DescribeFailure(Task<DatabaseReadResult> task) => string.Join("; ", FailureMessages(task));
+
+    private static JOVCrashManager? Crash => JOVManager.Instance?.CrashManager;
+}

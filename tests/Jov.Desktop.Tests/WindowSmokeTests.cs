@@ -1,0 +1,44 @@
+using System.Buffers.Binary;
+using Jov.Engine.Application;
+using Jov.Engine.Raylib.Hosting;
+using Jov.Game;
+using Jov.Game.Scenes;
+
+namespace Jov.Desktop.Tests;
+
+public class WindowSmokeTests
+{
+    [DisplayFact]
+    public void The_game_opens_its_window_renders_frames_and_writes_a_canvas_screenshot()
+    {
+        var folder = Directory.CreateTempSubdirectory("jov-window-").FullName;
+        try
+        {
+            var shot = Path.Combine(folder, "shot.png");
+            var app = new ApplicationOptions { PersistentDataPath = Path.Combine(folder, "data") };
+            var desktop = new DesktopOptions
+            {
+                Title = "Myth Arena test",
+                FontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "Fredoka-Bold.ttf"),
+                Frames = 30,
+                ScreenshotPath = shot,
+            };
+            using (var host = new DesktopHost(app, desktop))
+            {
+                var backend = GameStartup.Install(host);
+                host.Start(GameScenes.Boot);
+                host.Run();
+                (backend as IDisposable)?.Dispose();
+                Assert.Equal(30, host.FramesRun);
+            }
+
+            var header = File.ReadAllBytes(shot).AsSpan(0, 24);
+            Assert.Equal(1080, BinaryPrimitives.ReadInt32BigEndian(header[16..20]));
+            Assert.Equal(1920, BinaryPrimitives.ReadInt32BigEndian(header[20..24]));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
