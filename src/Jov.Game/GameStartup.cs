@@ -36,6 +36,8 @@ public static class GameStartup
         host.AddQuitDeferral(() => JOVManager.Instance?.SaveDBManager?.IsSavingForQuit == true);
         GameScenes.RegisterAll(context.Scenes);
         GameAssetLoader.Load(context.Resources, context.Log, GameAssetLoader.AssetsDirectory);
+        // Before the templates: the pooled sound template outputs to a group of the mixer.
+        GameAudioLoader.Load(context.Resources, context.Log, GameAssetLoader.AssetsDirectory);
         GameAssets.RegisterAll(context.Resources);
         return backend;
     }

@@ -1,4 +1,5 @@
 using Jov.Engine.Application;
+using Jov.Engine.Audio;
 using Jov.Engine.Diagnostics;
 using Jov.Engine.Input;
 using Jov.Engine.Rendering;
@@ -34,6 +35,7 @@ public sealed class HeadlessHost : GameHost
             ClockSource = clock,
             InputSource = input,
             UrlOpener = options.UrlOpener ?? new NullUrlOpener(),
+            AudioDevice = options.AudioDevice ?? new SilentAudioDevice(),
         })
     {
         Options = options;

@@ -1,4 +1,5 @@
 using Jov.Engine.Application;
+using Jov.Engine.Audio;
 
 namespace Jov.Engine.Hosting;
 
@@ -19,6 +20,9 @@ public sealed record HeadlessOptions
 
     /// <summary>Receives the web pages the game opens; a <see cref="NullUrlOpener"/> when null.</summary>
     public IUrlOpener? UrlOpener { get; init; }
+
+    /// <summary>The sound device; a <see cref="SilentAudioDevice"/> when null (tests may pass one that records its calls).</summary>
+    public IAudioDevice? AudioDevice { get; init; }
 
     /// <summary>Rethrow exceptions caught in the frame after logging them (default: on, so tests fail loudly).</summary>
     public bool RethrowExceptions { get; init; } = true;

@@ -35,23 +35,38 @@ public sealed class CloudTransition : Graphic
         var closed = 1f - MathF.Pow(_rate, 2f);
         var cell = new Vector2(rect.Width / (Columns - 1), rect.Height / (Rows - 1));
         var radius = MathF.Max(cell.X, cell.Y) * 0.95f;
-        var centre = rect.Center;
         var light = Apply(Color, alpha);
         var shade = Apply(ShadeColor, alpha);
-        for (var row = 0; row < Rows; row++)
+        // Shades first, then every light puff on top: the shade shows only along the outer edge of
+        // the cloud bank, never as crescents inside it.
+        for (var pass = 0; pass < 2; pass++)
         {
-            for (var column = 0; column < Columns; column++)
+            for (var row = 0; row < Rows; row++)
             {
-                var home = new Vector2(rect.X + column * cell.X, rect.Y + row * cell.Y);
-                // Each puff slides outward from its home along the line from the centre.
-                var away = home - centre;
-                var direction = away == Vector2.Zero ? new Vector2(0, -1) : Vector2.Normalize(away);
-                var travel = (1f - closed) * (rect.Height * 0.9f);
-                var position = home + direction * travel;
-                var size = radius * (0.75f + 0.25f * closed) * (((row * 7 + column * 3) % 5) * 0.06f + 0.88f);
-                renderer.FillCircle(position + new Vector2(0, size * 0.18f), size, shade);
-                renderer.FillCircle(position, size * 0.92f, light);
+                for (var column = 0; column < Columns; column++)
+                {
+                    var (position, size) = Puff(rect, cell, radius, closed, row, column);
+                    if (pass == 0)
+                    {
+                        renderer.FillCircle(position + new Vector2(0, size * 0.16f), size, shade);
+                    }
+                    else
+                    {
+                        renderer.FillCircle(position, size * 0.94f, light);
+                    }
+                }
             }
         }
+    }
+
+    // Each puff slides outward from its home along the line from the centre as the clouds part.
+    private static (Vector2 Position, float Size) Puff(RectF rect, Vector2 cell, float radius, float closed, int row, int column)
+    {
+        var home = new Vector2(rect.X + column * cell.X, rect.Y + row * cell.Y);
+        var away = home - rect.Center;
+        var direction = away == Vector2.Zero ? new Vector2(0, -1) : Vector2.Normalize(away);
+        var travel = (1f - closed) * (rect.Height * 0.9f);
+        var size = radius * (0.75f + 0.25f * closed) * (((row * 7 + column * 3) % 5) * 0.06f + 0.88f);
+        return (home + direction * travel, size);
     }
 }

@@ -15,7 +15,7 @@ public static class TitleBlock
         var block = UiBuilder.Placed(parent, "Title", new Vector2(0.5f, 0.58f), new Vector2(900, 700));
 
         var halo = UiBuilder.Placed(block, "Halo", new Vector2(0.5f, 0.62f), new Vector2(420, 420));
-        var haloImage = UiBuilder.Panel(halo, Palette.GoldDeep.WithAlpha(0.25f), 210);
+        var haloImage = UiBuilder.Panel(halo, Palette.Glow, 210);
         haloImage.ShadowColor = null;
         var emblem = UiBuilder.Placed(halo, "Emblem", new Vector2(0.5f, 0.5f), new Vector2(300, 300));
         UiBuilder.Panel(emblem, Palette.Gold, 150, Palette.Outline, 10).GradientTop = Palette.Gold;

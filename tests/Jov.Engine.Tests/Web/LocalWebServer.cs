@@ -6,49 +6,6 @@ using Jov.Engine.Hosting;
 
 namespace Jov.Engine.Tests.Web;
 
-/// <summary>One request as the local server read it.</summary>
-public sealed record ReceivedRequest(string Method, string Path, IReadOnlyDictionary<string, string> Headers, string Body);
-
-/// <summary>
-/// What the local server answers: a status and body, optionally held back until a gate opens,
-/// or a dropped connection.
-/// </summary>
-public sealed class ServerReply
-{
-    public int Status { get; init; } = 200;
-
-    public string Body { get; init; } = string.Empty;
-
-    public string ContentType { get; init; } = "application/json";
-
-    /// <summary>Close the connection without answering.</summary>
-    public bool Drop { get; init; }
-
-    /// <summary>When set, the answer waits until the gate is opened.</summary>
-    public ReplyGate? Gate { get; init; }
-
-    public static ServerReply Ok(string body, string contentType = "application/json") => new() { Body = body, ContentType = contentType };
-
-    public static ServerReply Error(int status, string body = "") => new() { Status = status, Body = body };
-
-    public static ServerReply Dropped() => new() { Drop = true };
-
-    /// <summary>Never answers (until the server is disposed): the client's time-out has to end it.</summary>
-    public static ServerReply Silent() => new() { Gate = new ReplyGate() };
-
-    public ServerReply After(ReplyGate gate) => new() { Status = Status, Body = Body, ContentType = ContentType, Drop = Drop, Gate = gate };
-}
-
-/// <summary>Holds answers back until the test opens it, so a test decides how long a request takes in virtual time.</summary>
-public sealed class ReplyGate
-{
-    private readonly TaskCompletionSource _open = new(TaskCreationOptions.RunContinuationsAsynchronously);
-
-    public Task Opened => _open.Task;
-
-    public void Open() => _open.TrySetResult();
-}
-
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1 with a free port, answering every request through the
 /// test's handler on a worker thread. <see cref="Settle"/> and <see cref="Step"/> keep the
@@ -60,8 +17,9 @@ public sealed class LocalWebServer : IDisposable
     private readonly Func<ReceivedRequest, ServerReply> _handler;
     private readonly ConcurrentQueue<ReceivedRequest> _requests = new();
     private readonly ConcurrentBag<ReplyGate> _gates = new();
+    private readonly ConcurrentDictionary<int, (ReplyGate Gate, TcpClient Client)> _waiting = new();
     private readonly CancellationTokenSource _stop = new();
-    private int _held;
+    private int _nextId;
 
     public LocalWebServer(Func<ReceivedRequest, ServerReply> handler)
     {
@@ -89,8 +47,12 @@ public sealed class LocalWebServer : IDisposable
     /// <summary>Requests received so far, oldest first.</summary>
     public IReadOnlyList<ReceivedRequest> Requests => _requests.ToArray();
 
-    /// <summary>Requests whose answer is waiting at a closed gate.</summary>
-    public int Held => Volatile.Read(ref _held);
+    /// <summary>
+    /// Requests whose answer is waiting at a gate that is still closed and whose client still waits
+    /// for it: an opened gate stops counting at once, and so does a request the client gave up on
+    /// (timed out or aborted), so <see cref="Settle"/> never mistakes a stale hold for one in flight.
+    /// </summary>
+    public int Held => _waiting.Values.Count(w => !w.Gate.IsOpen && IsConnected(w.Client));
 
     /// <summary>
     /// Blocks until every network call of the engine has either been answered (and posted to the
@@ -183,9 +145,10 @@ public sealed class LocalWebServer : IDisposable
                 if (reply.Gate is { } gate)
                 {
                     _gates.Add(gate);
-                    Interlocked.Increment(ref _held);
+                    var id = Interlocked.Increment(ref _nextId);
+                    _waiting[id] = (gate, client);
                     await gate.Opened;
-                    Interlocked.Decrement(ref _held);
+                    _waiting.TryRemove(id, out _);
                 }
                 if (reply.Drop || _stop.IsCancellationRequested)
                 {
@@ -250,6 +213,20 @@ public sealed class LocalWebServer : IDisposable
         }
         var body = Encoding.UTF8.GetString(buffer.GetRange(bodyStart, Math.Min(length, buffer.Count - bodyStart)).ToArray());
         return new ReceivedRequest(start[0], start.Length > 1 ? start[1] : "/", headers, body);
+    }
+
+    // The request has been read whole, so a readable socket with nothing to read means the client closed it.
+    private static bool IsConnected(TcpClient client)
+    {
+        try
+        {
+            var socket = client.Client;
+            return !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
+        }
+        catch (Exception ex) when (ex is ObjectDisposedException or SocketException)
+        {
+            return false;
+        }
     }
 
     private static int IndexOfHeaderEnd(List<byte> buffer)

@@ -1,5 +1,9 @@
+using Jov.Engine;
+using Jov.Engine.Audio;
 using Jov.Engine.Scenes;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
+using Jov.Game.Scripts.Gamelogic.Core.Components;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 
 namespace Jov.Game.Scenes.Templates;
 
@@ -12,8 +16,16 @@ public static class PoolTemplates
         Sound(),
     };
 
-    /// <summary>The pitched-sound object: one pooled object per sound that needs its own pitch.</summary>
+    /// <summary>The pitched-sound object: one pooled object per sound that needs its own pitch, playing through the effects group.</summary>
     public static JOVPoolable Sound() =>
-        Prefab.CreateTemplate("SoundPrefab", o => o.AddComponent<JOVPoolable>().PoolName = JOVPoolName.SoundPrefab)
-            .GetComponent<JOVPoolable>()!;
+        Prefab.CreateTemplate("SoundPrefab", o =>
+        {
+            var source = o.AddComponent(new AudioSource
+            {
+                OutputGroup = Runtime.Resources.Load<AudioMixer>(JOVSoundManager.MIXER_PATH)?.FindGroup(nameof(JOVSoundType.SFX)),
+            });
+            var sound = o.AddComponent<JOVSoundPrefabComponent>();
+            sound.PoolName = JOVPoolName.SoundPrefab;
+            sound.AudioSource = source;
+        }).GetComponent<JOVPoolable>()!;
 }

@@ -26,4 +26,5 @@ public static class Palette
     public static readonly Color BarFillTop = Color.Hex("#8CF06A");
     public static readonly Color BarFillBottom = Color.Hex("#38B02A");
     public static readonly Color Shadow = Color.Hex("#00000066");
+    public static readonly Color Glow = Color.Hex("#8E7CFF55");
 }

@@ -5,6 +5,7 @@ using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Social;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Tasks;
 
 namespace Jov.Game.Scripts.Gamelogic.Core;
 
@@ -26,8 +27,35 @@ public sealed class JOVGamelogic
     /// <summary>The first registry created.</summary>
     public static JOVGamelogic? Instance { get; private set; }
 
+    /// <summary>The game's analytics events: sessions, matches, level-ups, summons, claims (batch 1).</summary>
+    public JOVPlayerAnalyticsManager? PlayerAnalyticsManager { get; private set; }
+
+    /// <summary>The on/off settings and the haptic gate (batch 1).</summary>
+    public JOVSettingManager? SettingsManager { get; private set; }
+
+    /// <summary>Feature locks and the unlock popups (batch 1).</summary>
+    public JOVLockManager? LockManager { get; private set; }
+
+    /// <summary>Redeem codes (batch 1).</summary>
+    public JOVReedemManager? ReedemManager { get; private set; }
+
+    /// <summary>Sound effects, music and the sound switches (batch 1).</summary>
+    public JOVSoundManager? SoundManager { get; private set; }
+
     /// <summary>Currency balances, grants and payments (batch 2).</summary>
     public JOVScoreManager? ScoreManager { get; private set; }
+
+    /// <summary>The monthly login track (batch 2).</summary>
+    public JOVMonthlyLoginManager? MonthlyLoginManager { get; private set; }
+
+    /// <summary>The first-week login track (batch 2).</summary>
+    public JOVFirstWeekLoginManager? FirstWeekLoginManager { get; private set; }
+
+    /// <summary>Daily and weekly tasks (batch 2).</summary>
+    public JOVTaskManager? TaskManager { get; private set; }
+
+    /// <summary>Achievements and their tiers (batch 2).</summary>
+    public JOVAchievementManager? AchievementManager { get; private set; }
 
     /// <summary>Summon prices, rarity rolls and the summon count (batch 3).</summary>
     public JOVSummonManager? SummonManager { get; private set; }
@@ -50,6 +78,9 @@ public sealed class JOVGamelogic
     /// <summary>The player's public identity and the rival names and icons (batch 5).</summary>
     public JOVLeaderBoardManager? LeaderBoardManager { get; private set; }
 
+    /// <summary>The weekly board's rivals, its Monday reset and last week's place reward (batch 6).</summary>
+    public JOVLeaderBoardRewardManager? LeaderBoardRewardManager { get; private set; }
+
     /// <summary>Starts the creation routine on the persistent host; <paramref name="onComplete"/> runs after the last manager reported.</summary>
     public void LoadManager(Action? onComplete) =>
         JOVMonoManagerObject.Instance!.StartRoutine(InitializeManagersAsync(onComplete));
@@ -58,14 +89,22 @@ public sealed class JOVGamelogic
     public IEnumerator InitializeManagersAsync(Action? onComplete)
     {
         _initializedManagers = 0;
-        // The managers of batches 1-4 that exist so far; becomes the fixed sixteen once all are built.
-        _numManagers = 7;
+        _numManagers = 16;
 
         // Batch 1.
+        SettingsManager = new JOVSettingManager(OnManagerReady);
+        LockManager = new JOVLockManager(OnManagerReady);
+        ReedemManager = new JOVReedemManager(OnManagerReady);
+        SoundManager = new JOVSoundManager(OnManagerReady);
+        PlayerAnalyticsManager = new JOVPlayerAnalyticsManager(OnManagerReady);
         yield return null;
 
         // Batch 2.
         ScoreManager = new JOVScoreManager(OnManagerReady);
+        MonthlyLoginManager = new JOVMonthlyLoginManager(OnManagerReady);
+        FirstWeekLoginManager = new JOVFirstWeekLoginManager(OnManagerReady);
+        AchievementManager = new JOVAchievementManager(OnManagerReady);
+        TaskManager = new JOVTaskManager(OnManagerReady);
         yield return null;
 
         // Batch 3.
@@ -84,6 +123,12 @@ public sealed class JOVGamelogic
         _initializedManagers = 0;
         _numManagers = 1;
         LeaderBoardManager = new JOVLeaderBoardManager(OnManagerReady);
+        yield return new WaitUntil(() => _initializedManagers >= _numManagers);
+
+        // Batch 6: the weekly board, which reads the identity's trophies, names and icons.
+        _initializedManagers = 0;
+        _numManagers = 1;
+        LeaderBoardRewardManager = new JOVLeaderBoardRewardManager(OnManagerReady);
         yield return new WaitUntil(() => _initializedManagers >= _numManagers);
 
         onComplete?.Invoke();

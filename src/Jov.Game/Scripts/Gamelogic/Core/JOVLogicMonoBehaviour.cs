@@ -1,4 +1,5 @@
 using Jov.Game.Scripts.Core;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 
 namespace Jov.Game.Scripts.Gamelogic.Core;
 
@@ -7,4 +8,10 @@ public abstract class JOVLogicMonoBehaviour : JOVMonoBehaviour
 {
     /// <summary>The game registry.</summary>
     public JOVGamelogic? GameManager => JOVGamelogic.Instance;
+
+    /// <summary>Plays a sound effect through the registry's sound manager.</summary>
+    public void PlaySound(JOVSoundName soundName) => GameManager?.SoundManager?.PlaySound(soundName);
+
+    /// <summary>Switches to a music track through the registry's sound manager.</summary>
+    public void PlayMusic(JOVMusicName musicName) => GameManager?.SoundManager?.PlayMusic(musicName);
 }

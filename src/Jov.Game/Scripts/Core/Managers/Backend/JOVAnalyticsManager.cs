@@ -178,7 +178,7 @@ public sealed class JOVAnalyticsManager
         while (true)
         {
             var due = next;
-            yield return new WaitUntil(() => Runtime.Time.RealtimeSinceStartup >= due);
+            yield return new WaitUntil(() => Runtime.Time.RealtimeSinceStartup + 1e-6 >= due);
             Guard("flush event tracking", _tracking.Flush);
             next += FLUSH_INTERVAL_SECONDS;
         }

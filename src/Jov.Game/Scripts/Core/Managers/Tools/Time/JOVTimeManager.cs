@@ -44,6 +44,10 @@ public sealed class JOVTimeManager
     /// <summary>Start of the report after a failed cycle without internet; the request's error and ", App.Quit()" follow.</summary>
     public const string OFFLINE_FAILED_MESSAGE = "RealDateTimeManager web request failed! Please fix URL or change what is needed. Error: ";
 
+    // Frame times are sums of floating-point steps; a deadline a hair away from a frame boundary
+    // counts as reached, so ticks land on the frame they were meant for.
+    private const double DEADLINE_SLACK = 1e-6;
+
     private readonly IJOVDeviceClock _deviceClock;
     private readonly Action _onComplete;
     private JOVDateTimeConfig? _config;
@@ -126,10 +130,10 @@ public sealed class JOVTimeManager
         var next = Now + Math.Max(0.0, 1.0 - _requestTime);
         for (var tick = 1; ; tick++)
         {
-            if (Now < next)
+            if (Now + DEADLINE_SLACK < next)
             {
                 var due = next;
-                yield return new WaitUntil(() => Now >= due);
+                yield return new WaitUntil(() => Now + DEADLINE_SLACK >= due);
             }
             _currentDateTime = _currentDateTime.AddSeconds(1);
             if (tick % SAVE_CHECK_TICKS == 0)

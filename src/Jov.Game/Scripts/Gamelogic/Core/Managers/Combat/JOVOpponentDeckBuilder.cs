@@ -53,6 +53,11 @@ public static class JOVOpponentDeckBuilder
         var playerAbilities = new List<CharacterConfig>();
         foreach (var slot in currentDeck)
         {
+            // -1 marks an empty deck slot: nothing to counter, and no tuning fault to report.
+            if (slot < 0)
+            {
+                continue;
+            }
             var row = getCharacterConfig(slot);
             if (row?.CharacterType == JOVCharacterType.Spawnable)
             {

@@ -55,8 +55,9 @@ public sealed class JOVTimeManagerTickTests
 
         var elapsed = rig.Now - startedAt;
         var behind = elapsed - (time.GetCurrentDateTime() - start).TotalSeconds;
-        Assert.InRange(behind, 0.0, 1.0);
-        Assert.InRange(rig.Of(JOVEventName.OnSecondTick).Count(), (int)elapsed - 1, (int)elapsed);
+        Assert.InRange(behind, -1e-3, 1.0);
+        var whole = (int)Math.Floor(elapsed + 1e-3);
+        Assert.InRange(rig.Of(JOVEventName.OnSecondTick).Count(), whole - 1, whole);
     }
 
     [Fact]

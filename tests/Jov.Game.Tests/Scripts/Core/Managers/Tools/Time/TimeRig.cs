@@ -10,22 +10,6 @@ using Newtonsoft.Json;
 
 namespace Jov.Game.Tests.Scripts.Core.Managers.Tools.Time;
 
-/// <summary>The device clock of a test: a fixed start plus the engine's (virtual) real time.</summary>
-internal sealed class VirtualDeviceClock(DateTime start) : IJOVDeviceClock
-{
-    public DateTime Start { get; set; } = start;
-
-    public DateTime Now => Start.AddSeconds(Runtime.Time.RealtimeSinceStartup);
-}
-
-internal sealed class SwitchableReachability : INetworkReachability
-{
-    public bool IsInternetReachable { get; set; }
-}
-
-/// <summary>One bus event as a test saw it: when (engine real time) and what the network clock showed.</summary>
-internal readonly record struct SeenEvent(JOVEventName Name, double At, DateTime Clock, object? Payload);
-
 /// <summary>
 /// A game whose time tuning points at a local server (one path per source kind), with the core
 /// services running, a switchable reachability and a device clock on the virtual clock.
@@ -152,16 +136,4 @@ internal sealed class TimeRig : IDisposable
             bus.AddListener(name, payload => _events.Add(new SeenEvent(name, Now, Time?.GetCurrentDateTime() ?? default, payload)));
         }
     }
-}
-
-/// <summary>Replies of each time source format.</summary>
-internal static class TimeReplies
-{
-    public static ServerReply WorldTime(DateTime utc) =>
-        ServerReply.Ok("{\"abbreviation\":\"UTC\",\"utc_datetime\":\"" + utc.ToString("yyyy-MM-ddTHH:mm:ss.ffffff", System.Globalization.CultureInfo.InvariantCulture) + "+00:00\",\"unixtime\":0}");
-
-    public static ServerReply TimeApi(string dateTime) => ServerReply.Ok("{\"year\":1,\"dateTime\":\"" + dateTime + "\",\"timeZone\":\"UTC\"}");
-
-    public static ServerReply Script(DateTime t) =>
-        ServerReply.Ok($"{{\"year\":{t.Year},\"month\":{t.Month},\"day\":{t.Day},\"hour\":{t.Hour},\"minute\":{t.Minute},\"seconds\":{t.Second}}}");
 }

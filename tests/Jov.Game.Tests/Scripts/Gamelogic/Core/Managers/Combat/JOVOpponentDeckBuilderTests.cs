@@ -32,6 +32,19 @@ public class JOVOpponentDeckBuilderTests
     }
 
     [Fact]
+    public void Empty_deck_slots_are_skipped_without_a_catalogue_lookup()
+    {
+        using var game = new GameTestHost();
+        var asked = new List<int>();
+
+        JOVOpponentDeckBuilder.GetCounterOpponentDeck(JOVCounterType.StrongMain, JOVCounterType.StrongSecondary,
+            Ids("1,-1,-1,-1,10"), Ids("1,2,3,10,11"), 3, Catalogue, id => { asked.Add(id); return Find(id); });
+
+        // Looking up -1 would report a tuning fault for what is only an empty slot.
+        Assert.Equal([1, 10], asked);
+    }
+
+    [Fact]
     public void An_easy_opponent_takes_the_weak_entries()
     {
         using var game = new GameTestHost();

@@ -64,7 +64,7 @@ public class JOVOpponentManagerTests
             levels += opponent.GetDifficultyParameterLevel(JOVDifficultyParameterType.PickCardLevel);
         }
 
-        Assert.Equal("12232100", levels);
+        Assert.Equal("12232210", levels);
         var saved = Queued<JOVOpponentData>()!;
         Assert.Equal([false, false], saved.Matches);
         Assert.Equal(0, saved.DifficultyDatas[JOVDifficultyParameterType.PickCardLevel]);
@@ -161,11 +161,11 @@ public class JOVOpponentManagerTests
     {
         using var game = new GameTestHost();
         var opponent = Load(game, Levels(1, 1, pickLevel));
-        List<CardConfig> candidates = [Card(10031, 1003), Card(10041, 1004), Card(10051, 1005)];
-        // The shipped web: Archers are beaten by Cerberus (not offered) and Warriors, and beat Harpies.
+        // The shipped web: Archers are beaten by Cerberus (not offered here) and Warriors, and beat Harpies.
+        List<CardConfig> candidates = [Card(10041, 1004), Card(10051, 1005)];
         List<JOVCombatCardHelper?> army = [Group(Card(10011, 1001), 6)];
 
-        var pick = opponent.ChooseCard([], candidates.Where(c => c.UniqueId != 10031).ToList(), army, currentRound: 1);
+        var pick = opponent.ChooseCard([], candidates, army, currentRound: 1);
 
         Assert.Equal(expected, pick!.UniqueId);
     }

@@ -1,0 +1,68 @@
+using Jov.Backend.Analytics;
+using Jov.Engine;
+using Jov.Engine.Application;
+using Jov.Engine.Hosting;
+using Jov.Engine.Tests.Web;
+using Jov.Game.Scripts.Core.Managers.Tools.Time;
+using Jov.Game.Scripts.Core.Utils;
+using Jov.Game.Tests.Support;
+
+namespace Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Core;
+
+/// <summary>
+/// A game whose backend analytics are recorded (the last of the analytics sinks, which logs each
+/// event with its non-empty parameters), a country lookup answered by a local server, and a
+/// network clock that starts at a chosen moment.
+/// </summary>
+internal sealed class AnalyticsGame : IDisposable
+{
+    private sealed class StoppedDeviceClock(DateTime now) : IJOVDeviceClock
+    {
+        public DateTime Now { get; } = now;
+    }
+
+    public AnalyticsGame(DateTime start, string version = "1.0.0", RuntimePlatform platform = RuntimePlatform.Android, TempDataFolder? data = null, bool lookupFails = false)
+    {
+        Game = new GameTestHost(new HeadlessOptions { Version = version, Platform = platform, DataPath = data?.Path });
+        Server = new LocalWebServer(r => lookupFails
+            ? ServerReply.Error(503)
+            : r.Path.StartsWith("/echo", StringComparison.Ordinal)
+                ? ServerReply.Ok("203.0.113.7", "text/plain")
+                : ServerReply.Ok("{\"country_name\":\"Portugal\"}"));
+        Runtime.Resources.Register(JOVIpLookupSettings.RESOURCE_PATH, new JOVIpLookupSettings
+        {
+            IpEchoUrl = Server.Url("echo"),
+            GeolocationBaseUrl = Server.Url("geo/"),
+        });
+        Runtime.Current.Services.Register<IJOVDeviceClock>(new StoppedDeviceClock(start));
+        Game.Backend.Analytics.EventLogged += e =>
+        {
+            if (e.Name.StartsWith("jov_", StringComparison.Ordinal))
+            {
+                Events.Add(e);
+            }
+        };
+    }
+
+    public GameTestHost Game { get; }
+
+    public LocalWebServer Server { get; }
+
+    public List<AnalyticsEvent> Events { get; } = new();
+
+    public List<string> Names => Events.Select(e => e.Name).ToList();
+
+    /// <summary>The parameters of the only event of that name, as "key=value" in the order sent.</summary>
+    public string Parameters(string name) =>
+        string.Join(" ", Assert.Single(Events, e => e.Name == name).Parameters.Select(p => $"{p.Name}={p.Value}"));
+
+    /// <summary>Runs frames (answering the lookup) until an event of that name has been sent.</summary>
+    public void RunUntilSent(string name, int maxFrames = 60 * 60) =>
+        Assert.True(Server.RunUntil(Game.Host, () => Names.Contains(name), maxFrames), $"{name} was not sent; sent: {string.Join(", ", Names)}");
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Game.Dispose();
+    }
+}
