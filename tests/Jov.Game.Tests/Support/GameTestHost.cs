@@ -5,6 +5,7 @@ using Jov.Engine.Hosting;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scripts.Core;
+using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core;
 
 namespace Jov.Game.Tests.Support;
@@ -24,6 +25,13 @@ public sealed class GameTestHost : IDisposable
         Host = new HeadlessHost((options ?? new HeadlessOptions()) with { UrlOpener = Urls });
         Backend = new TestBackend(Host.Context.App.PersistentDataPath, contentDirectory);
         GameStartup.Install(Host, Backend);
+        // Keep tests off the internet: the first-open country lookup asks a closed local port.
+        Runtime.Resources.Register(JOVIpLookupSettings.RESOURCE_PATH, new JOVIpLookupSettings
+        {
+            IpEchoUrl = "http://127.0.0.1:9/echo",
+            GeolocationBaseUrl = "http://127.0.0.1:9/geo/",
+            TimeoutSeconds = 1,
+        });
     }
 
     public HeadlessHost Host { get; }

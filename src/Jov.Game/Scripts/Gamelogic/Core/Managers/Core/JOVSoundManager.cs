@@ -25,7 +25,7 @@ public sealed class JOVSoundManager
     public const string MIXER_PATH = "MainMixer";
 
     /// <summary>Resource folders of the effect clips, searched in this order.</summary>
-    public static readonly string[] SoundFolders = ["SFX", "UI"];
+    public static readonly IReadOnlyList<string> SoundFolders = ["SFX", "UI"];
 
     /// <summary>Resource folder of the music clips.</summary>
     public const string MUSIC_FOLDER = "Music";
