@@ -64,7 +64,9 @@ public sealed class CoreServicesBootTests
         // The pools hand out the shipped sound template; the social SDK was activated; the sheet is off.
         Assert.Equal("SoundPrefab 0", core.PoolManager!.GetPoolable(JOVPoolName.SoundPrefab)!.Owner.Name);
         Assert.Contains(logged, e => e.Name == JOVSocialSdk.ACTIVATE_APP_EVENT);
-        Assert.Equal(0, Runtime.Web.ActiveCalls);
+        // The time tuning needs no web call; only the first-open country lookup may still be on its
+        // way to the test's closed local port.
+        Assert.True(game.Host.RunUntil(() => Runtime.Web.ActiveCalls == 0, 60 * 30));
         Assert.NotNull(JOVMonoManagerObject.Instance);
         Assert.False(Runtime.App.IsQuitRequested);
         Assert.DoesNotContain(game.Crash.ExceptionMessages, m => m.Contains("DateTimeConfig", StringComparison.Ordinal) || m.Contains("GoogleSheetConfig", StringComparison.Ordinal)

@@ -79,6 +79,7 @@ public sealed partial class JOVCharacterManager
             Save();
             Raise(JOVEventName.OnAddTaskProgress, (JOVTaskType.UpgradeUnit, 1));
             Raise(JOVEventName.OnUpdateCharacterData, config.UniqueId);
+            JOVGamelogic.Instance?.PlayerAnalyticsManager?.CharacterUpgradeAnalytics(config.CharacterType, owned.LevelData);
             return;
         }
         Crash?.LogException("TryUpgradeItemLevelByID, Failed to upgrade item, button should be disable, Fix it!");

@@ -51,6 +51,7 @@ public sealed partial class JOVCharacterManager
                 return null;
             }
         }
+        JOVGamelogic.Instance?.PlayerAnalyticsManager?.SummonCharactersAnalytics(summonAmount);
         return SummonRandomCharacters(summonAmount, possible);
     }
 

@@ -143,6 +143,14 @@ public sealed class JOVCharacterManagerTests
         var cost = Characters.GetUpgradeCost(9)!;
         Scores.ChangeScoreByAmount(cost.ScoreType, cost.ScoreAmount + 5);
         var raised = GameState.Record(JOVEventName.OnAddTaskProgress, JOVEventName.OnUpdateCharacterData);
+        var upgrades = new List<string>();
+        game.Backend.Analytics.EventLogged += e =>
+        {
+            if (e.Name == "jov_character_upgrade")
+            {
+                upgrades.Add(string.Join(",", e.Parameters.Select(p => $"{p.Name}={p.Value}")));
+            }
+        };
         game.Crash.Clear();
 
         Assert.True(Characters.GetPotentialUpgradeLevel(Archer));
@@ -150,6 +158,8 @@ public sealed class JOVCharacterManagerTests
         Characters.TryUpgradeCharacterLevel(archer);
 
         Assert.Equal((10, 200 - needed), (Characters.GetCharacterLevel(Archer), Characters.GetCharacterAmount(Archer)));
+        var upgrade = Assert.Single(upgrades);
+        Assert.Contains("10", upgrade);
         Assert.Equal(5, Scores.GetScore(cost.ScoreType));
         Assert.Equal([(JOVEventName.OnAddTaskProgress, (object?)(JOVTaskType.UpgradeUnit, 1)), (JOVEventName.OnUpdateCharacterData, Archer)], raised);
         Assert.Empty(game.Crash.ExceptionMessages);
