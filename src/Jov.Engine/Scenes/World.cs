@@ -136,7 +136,10 @@ public sealed class World
             return;
         }
         obj.ActiveInHierarchy = active;
-        foreach (var component in obj.Components.ToArray())
+        // Hooks may add or remove components and children, so walk copies; the copies are pooled
+        // because pooled battle objects are activated and deactivated every frame.
+        var components = RentComponents(obj.Components);
+        foreach (var component in components)
         {
             if (component is not Behaviour b || b.IsDestroyed)
             {
@@ -155,13 +158,51 @@ public sealed class World
                 Deactivate(b);
             }
         }
-        foreach (var child in obj.Transform.Children.ToArray())
+        ReturnComponents(components);
+        var children = RentChildren(obj.Transform.Children);
+        foreach (var child in children)
         {
             if (!child.Owner.IsDestroyed)
             {
                 Propagate(child.Owner, obj.ActiveInHierarchy);
             }
         }
+        ReturnChildren(children);
+    }
+
+    private readonly Stack<List<Component>> _componentLists = new();
+    private readonly Stack<List<Transform>> _childLists = new();
+
+    private List<Component> RentComponents(IReadOnlyList<Component> source)
+    {
+        var list = _componentLists.Count > 0 ? _componentLists.Pop() : new List<Component>();
+        for (var i = 0; i < source.Count; i++)
+        {
+            list.Add(source[i]);
+        }
+        return list;
+    }
+
+    private void ReturnComponents(List<Component> list)
+    {
+        list.Clear();
+        _componentLists.Push(list);
+    }
+
+    private List<Transform> RentChildren(IReadOnlyList<Transform> source)
+    {
+        var list = _childLists.Count > 0 ? _childLists.Pop() : new List<Transform>();
+        for (var i = 0; i < source.Count; i++)
+        {
+            list.Add(source[i]);
+        }
+        return list;
+    }
+
+    private void ReturnChildren(List<Transform> list)
+    {
+        list.Clear();
+        _childLists.Push(list);
     }
 
     private void Deactivate(Behaviour b)
