@@ -22,7 +22,7 @@ internal static class DeviceIdentity
                 }
             }
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
         }
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
@@ -30,7 +30,7 @@ internal static class DeviceIdentity
         {
             AtomicFile.WriteAllText(path, id);
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // A read-only folder still gets an identifier for this run.
         }

@@ -109,14 +109,14 @@ public sealed class PreferencesStore
             }
             _data = data;
         }
-        catch (Exception ex) when (ex is JsonException or IOException or NotSupportedException)
+        catch (Exception ex) when (ex is JsonException or IOException or NotSupportedException or UnauthorizedAccessException)
         {
             _log.Error($"Preferences file '{_path}' is unreadable ({ex.Message}); it was kept as '{_path}.bad' and settings start empty.");
             try
             {
                 File.Copy(_path, _path + ".bad", overwrite: true);
             }
-            catch (IOException)
+            catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
             {
             }
             _data = new PreferencesFile();

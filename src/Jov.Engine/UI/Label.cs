@@ -66,7 +66,8 @@ public sealed class Label : Graphic
     public TextLayout GetLayout()
     {
         var box = RectTransform?.Size ?? Vector2.Zero;
-        if (_layout is not null && _layoutBox == box && ReferenceEquals(_layoutText, Text) && SettingsUnchanged())
+        // By value: text set anew each frame with the same content must not lay out again.
+        if (_layout is not null && _layoutBox == box && string.Equals(_layoutText, Text, StringComparison.Ordinal) && SettingsUnchanged())
         {
             return _layout;
         }

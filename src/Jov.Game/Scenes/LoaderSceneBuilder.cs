@@ -39,6 +39,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         var cloudEffect = clouds.AddComponent<CloudTransition>();
         cloudEffect.RaycastTarget = true;
 
+        SceneObject.Create("StaticManager").AddComponent<JOVStaticManagerComponent>();
         SceneObject.Create("GamelogicLoader").AddComponent<JOVGamelogicLoaderComponent>()
             .Configure(new LoaderSceneParts(clouds, cloudEffect, update.Owner, authFail, terms, version, slider, percent));
     }

@@ -86,6 +86,9 @@ public sealed class LabelTests
         var first = label.GetLayout();
         Assert.Same(first, label.GetLayout());
         Assert.Single(first.Lines);
+        // Equal text made anew (as a number formatted each frame is) keeps the layout.
+        label.Text = string.Concat("aaa", " bbb");
+        Assert.Same(first, label.GetLayout());
 
         label.RectTransform!.SizeDelta = new Vector2(20, 60);
         Assert.Equal(2, label.GetLayout().Lines.Count);

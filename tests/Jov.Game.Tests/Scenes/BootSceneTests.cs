@@ -55,6 +55,34 @@ public class BootSceneTests
     }
 
     [Fact]
+    public void Scene_one_waits_for_every_report_of_both_batches_counting_reports_made_inside_constructors()
+    {
+        using var game = new GameTestHost();
+        var fetch = new TaskCompletionSource();
+        game.Backend.RemoteConfig.FetchGate = fetch.Task;
+        game.Host.Start(GameScenes.Boot);
+
+        game.Host.RunSeconds(5);
+
+        // Pools and factory reported inside their constructors, analytics and the social SDK on
+        // later frames: four reports counted, the configuration's still missing.
+        var core = JOVManager.Instance!;
+        Assert.Equal((4, 5), (core.ReportsReceived, core.ReportsExpected));
+        Assert.Null(core.ForceUpdateManager);
+        Assert.Null(core.GoogleSheetAnalyticsManager);
+        Assert.Equal(GameScenes.Boot, Runtime.Scenes.ActiveScene.BuildIndex);
+
+        fetch.SetResult();
+        Assert.True(game.Host.RunUntil(() => Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.Loader, 30));
+
+        Assert.Equal((2, 2), (core.ReportsReceived, core.ReportsExpected));
+        Assert.NotNull(core.ForceUpdateManager);
+        Assert.NotNull(core.GoogleSheetAnalyticsManager);
+        // The sign-in chain waits for the game loader to ask for it.
+        Assert.Null(core.AuthManager);
+    }
+
+    [Fact]
     public void A_second_registry_leaves_the_first_as_instance()
     {
         using var game = new GameTestHost();

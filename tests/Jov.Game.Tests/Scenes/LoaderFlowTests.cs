@@ -43,6 +43,66 @@ public sealed class LoaderFlowTests
     }
 
     [Fact]
+    public void A_first_run_fills_the_bar_plays_the_clouds_for_half_a_second_and_gives_the_first_battle_an_opponent()
+    {
+        using var game = new GameTestHost();
+        Runtime.Preferences.SetInt(JOVAcceptTermsComponent.ACCEPT_TERMS, 1);
+        var texts = new List<string>();
+        double? filledAt = null, opponentAt = null, battleAt = null, destroyedAt = null;
+        Runtime.Scenes.SceneLoaded += scene => battleAt ??= scene.BuildIndex == GameScenes.Battle ? Runtime.Time.Time : null;
+        BootToLoader(game);
+        var loader = GameTestHost.Find("GamelogicLoader")!;
+        var clouds = GameTestHost.Find("CloudCanvas/Clouds")!;
+        Assert.False(clouds.ActiveSelf);
+
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            var text = GameTestHost.Find("Canvas/ProgressText")?.GetComponent<Label>()?.Text;
+            if (text is not null && (texts.Count == 0 || texts[^1] != text))
+            {
+                texts.Add(text);
+            }
+            filledAt ??= text == "100%" ? Runtime.Time.Time : null;
+            opponentAt ??= JOVGamelogic.Instance?.OpponentManager?.CurrentOpponentData is not null ? Runtime.Time.Time : null;
+            destroyedAt ??= loader.IsDestroyed ? Runtime.Time.Time : null;
+            return destroyedAt is not null;
+        }, 60 * 30));
+
+        // The bar only moves forward, never beyond 90% before the registry is ready.
+        var percents = texts.Select(t => int.Parse(t.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(percents.OrderBy(p => p), percents);
+        Assert.All(percents.Take(percents.Count - 1), p => Assert.InRange(p, 0, 90));
+        Assert.Equal(100, percents[^1]);
+
+        // Clouds clear over 0.5 s, then the opponent is set and the battle follows 0.05 s later.
+        Assert.InRange(opponentAt!.Value - filledAt!.Value, 0.5 - 1e-6, 0.5 + 2.0 / 60);
+        Assert.InRange(battleAt!.Value - opponentAt.Value, 0.05 - 1e-6, 0.05 + 2.0 / 60);
+        Assert.InRange(destroyedAt!.Value - filledAt.Value, 2.0 - 1e-6, 2.0 + 2.0 / 60);
+
+        var opponent = JOVGamelogic.Instance!.OpponentManager!.CurrentOpponentData!;
+        Assert.InRange(opponent.TrophiesData, 1, 29);
+        Assert.False(string.IsNullOrEmpty(opponent.NameData));
+        Assert.NotNull(JOVGamelogic.Instance.LeaderBoardManager!.GetIconSprite(opponent.IconUniqueId));
+    }
+
+    [Fact]
+    public void The_loader_scene_holds_the_static_manager_which_outlives_the_scene()
+    {
+        using var game = new GameTestHost();
+        Runtime.Preferences.SetInt(JOVAcceptTermsComponent.ACCEPT_TERMS, 1);
+        BootToLoader(game);
+        var staticManager = JOVStaticManagerComponent.Instance;
+        Assert.NotNull(staticManager);
+
+        Assert.True(game.Host.RunUntil(() => Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.Battle, 60 * 30));
+        Assert.Same(staticManager, JOVStaticManagerComponent.Instance);
+        Assert.False(staticManager!.Owner.IsDestroyed);
+        game.Host.Pointer.Move(new System.Numerics.Vector2(120, 340), down: true);
+        game.Host.Step();
+        Assert.Equal(new System.Numerics.Vector3(120, 340, 0), staticManager.GetTouchPosition());
+    }
+
+    [Fact]
     public void A_returning_player_who_finished_the_tutorial_goes_straight_to_the_main_menu()
     {
         using var folder = new TempDataFolder();

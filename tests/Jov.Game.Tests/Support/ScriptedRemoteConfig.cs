@@ -2,7 +2,10 @@ using Jov.Backend.Config;
 
 namespace Jov.Game.Tests.Support;
 
-/// <summary>The embedded remote configuration with a fetch that can be made to fail; answers are complete when returned.</summary>
+/// <summary>
+/// The embedded remote configuration with a fetch that can be made to fail or held back; answers
+/// are otherwise complete when returned.
+/// </summary>
 public sealed class ScriptedRemoteConfig : IRemoteConfig
 {
     private readonly IRemoteConfig _inner;
@@ -11,6 +14,12 @@ public sealed class ScriptedRemoteConfig : IRemoteConfig
 
     /// <summary>While set, every fetch fails (as without network).</summary>
     public bool FailFetch { get; set; }
+
+    /// <summary>
+    /// When set, a fetch answers only once this task has ended (as a slow network would). The answer
+    /// is made on the thread that ends the task, so a test that ends it stays deterministic.
+    /// </summary>
+    public Task? FetchGate { get; set; }
 
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, string> defaults)
     {
@@ -23,6 +32,11 @@ public sealed class ScriptedRemoteConfig : IRemoteConfig
         if (FailFetch)
         {
             return Task.FromException<ConfigFetchResult>(new IOException("no network (test)"));
+        }
+        if (FetchGate is { } gate)
+        {
+            return gate.ContinueWith(_ => _inner.FetchAsync().GetAwaiter().GetResult(),
+                CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
         return Task.FromResult(_inner.FetchAsync().GetAwaiter().GetResult());
     }

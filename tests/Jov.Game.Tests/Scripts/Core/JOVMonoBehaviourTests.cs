@@ -138,6 +138,103 @@ public class JOVMonoBehaviourTests
         Assert.Equal(new[] { "0", "0", "2.5", "5", "7.5", "10", "done" }, log);
     }
 
+    public enum AnimationForm
+    {
+        FloatScaled,
+        FloatReal,
+        ColorScaled,
+        ColorReal,
+        VectorScaled,
+        VectorReal,
+    }
+
+    // Every form animates from 0 towards 10 on its first component; the others run at fixed
+    // multiples of it, so a value off the per-component line shows up as "bad".
+    private static void Animate(Probe probe, ref RoutineHandle? slot, AnimationForm form, float duration, List<string> log)
+    {
+        void Record(float first, bool onLine) => log.Add(onLine ? first.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) : "bad");
+        void Done() => log.Add("done");
+        void Colour(Color c) => Record(c.R, Near(c.G, 2 * c.R) && Near(c.B, 3 * c.R) && Near(c.A, 4 * c.R));
+        void Vector(Vector3 v) => Record(v.X, Near(v.Y, -2 * v.X) && Near(v.Z, 3 * v.X));
+        var colourFrom = new Color(0, 0, 0, 0);
+        var colourTo = new Color(10, 20, 30, 40);
+        var vectorTo = new Vector3(10, -20, 30);
+        switch (form)
+        {
+            case AnimationForm.FloatScaled:
+                probe.ChangeValueOverTime(ref slot, 0f, 10f, duration, v => Record(v, true), Done);
+                break;
+            case AnimationForm.FloatReal:
+                probe.ChangeValueOverRealTime(ref slot, 0f, 10f, duration, v => Record(v, true), Done);
+                break;
+            case AnimationForm.ColorScaled:
+                probe.ChangeValueOverTime(ref slot, colourFrom, colourTo, duration, Colour, Done);
+                break;
+            case AnimationForm.ColorReal:
+                probe.ChangeValueOverRealTime(ref slot, colourFrom, colourTo, duration, Colour, Done);
+                break;
+            case AnimationForm.VectorScaled:
+                probe.ChangeValueOverTime(ref slot, Vector3.Zero, vectorTo, duration, Vector, Done);
+                break;
+            case AnimationForm.VectorReal:
+                probe.ChangeValueOverRealTime(ref slot, Vector3.Zero, vectorTo, duration, Vector, Done);
+                break;
+        }
+    }
+
+    private static bool Near(float a, float b) => Math.Abs(a - b) < 1e-4f;
+
+    [Theory]
+    [InlineData(AnimationForm.FloatScaled, 1f, "0 0 2.5 5 7.5 10 done")]
+    [InlineData(AnimationForm.FloatReal, 1f, "0 0 2.5 5 7.5 10 done")]
+    [InlineData(AnimationForm.ColorScaled, 1f, "0 0 2.5 5 7.5 10 done")]
+    [InlineData(AnimationForm.ColorReal, 1f, "0 0 2.5 5 7.5 10 done")]
+    [InlineData(AnimationForm.VectorScaled, 1f, "0 0 2.5 5 7.5 10 done")]
+    [InlineData(AnimationForm.VectorReal, 1f, "0 0 2.5 5 7.5 10 done")]
+    [InlineData(AnimationForm.FloatScaled, 0f, "0 10 done")]
+    [InlineData(AnimationForm.ColorReal, 0f, "0 10 done")]
+    [InlineData(AnimationForm.VectorScaled, 0f, "0 10 done")]
+    [InlineData(AnimationForm.FloatReal, -0.5f, "0 10 done")]
+    [InlineData(AnimationForm.ColorScaled, -0.5f, "0 10 done")]
+    [InlineData(AnimationForm.VectorReal, -0.5f, "0 10 done")]
+    public void Every_animation_form_applies_start_twice_then_per_component_steps_then_the_end_once_before_completing(
+        AnimationForm form, float duration, string expected)
+    {
+        using var game = new GameTestHost(new Jov.Engine.Hosting.HeadlessOptions { FrameDelta = 0.25 });
+        var probe = game.Add<Probe>();
+        RoutineHandle? slot = null;
+        var log = new List<string>();
+
+        Animate(probe, ref slot, form, duration, log);
+        // A duration of 0 or less has finished inside the call; a positive one has applied only the start.
+        Assert.Equal(duration > 0 ? "0 0" : expected, string.Join(' ', log));
+
+        game.Host.Step(8);
+
+        Assert.Equal(expected, string.Join(' ', log));
+    }
+
+    [Theory]
+    [InlineData(AnimationForm.FloatScaled, "0 0 0 0 0 0 0")]
+    [InlineData(AnimationForm.ColorScaled, "0 0 0 0 0 0 0")]
+    [InlineData(AnimationForm.VectorScaled, "0 0 0 0 0 0 0")]
+    [InlineData(AnimationForm.FloatReal, "0 0 2.5 5 7.5 10 done")]
+    [InlineData(AnimationForm.ColorReal, "0 0 2.5 5 7.5 10 done")]
+    [InlineData(AnimationForm.VectorReal, "0 0 2.5 5 7.5 10 done")]
+    public void At_time_scale_zero_scaled_animations_stay_at_the_start_and_real_time_ones_run(AnimationForm form, string expected)
+    {
+        using var game = new GameTestHost(new Jov.Engine.Hosting.HeadlessOptions { FrameDelta = 0.25 });
+        var probe = game.Add<Probe>();
+        Runtime.Time.TimeScale = 0f;
+        RoutineHandle? slot = null;
+        var log = new List<string>();
+
+        Animate(probe, ref slot, form, 1f, log);
+        game.Host.Step(5);
+
+        Assert.Equal(expected, string.Join(' ', log));
+    }
+
     [Fact]
     public void An_animation_of_zero_duration_applies_start_and_end_and_completes_within_the_call()
     {

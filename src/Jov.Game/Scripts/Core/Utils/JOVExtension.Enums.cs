@@ -13,7 +13,13 @@ public static partial class JOVExtension
         {
             return default;
         }
-        return Enum.TryParse<T>(text, ignoreCase: true, out var value) ? value : default;
+        // The parser also accepts comma lists ("A, B" read as A | B) and numbers without a member;
+        // neither names a member.
+        if (text.Contains(','))
+        {
+            return default;
+        }
+        return Enum.TryParse<T>(text, ignoreCase: true, out var value) && Enum.IsDefined(value) ? value : default;
     }
 
     /// <summary>

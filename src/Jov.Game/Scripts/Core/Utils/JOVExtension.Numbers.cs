@@ -18,7 +18,9 @@ public static partial class JOVExtension
     {
         if (amount < 10000f)
         {
-            return Math.Truncate((double)amount).ToString("N0", Invariant);
+            var whole = Math.Truncate((double)amount);
+            // Truncating -0.5 leaves -0, which "N0" prints as "-0".
+            return (whole == 0 ? 0.0 : whole).ToString("N0", Invariant);
         }
         var digits = Math.Max(1, (int)Math.Floor(Math.Log10(Math.Abs((double)amount))) + 1);
         var k = (digits - 1) / 3;

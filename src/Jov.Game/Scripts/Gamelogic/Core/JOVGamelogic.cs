@@ -137,6 +137,10 @@ public sealed class JOVGamelogic
     /// <summary>The completion callback handed to each manager.</summary>
     private void OnManagerReady() => _initializedManagers++;
 
-    /// <summary>Forgets the registry, so a test can load a fresh game in the same process.</summary>
-    internal static void ResetForTests() => Instance = null;
+    /// <summary>Forgets the registry and the scene-held helper, so a test can load a fresh game in the same process.</summary>
+    internal static void ResetForTests()
+    {
+        Instance = null;
+        JOVStaticManagerComponent.ResetForTests();
+    }
 }

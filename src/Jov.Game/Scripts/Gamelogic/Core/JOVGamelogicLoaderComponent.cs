@@ -128,8 +128,10 @@ public sealed class JOVGamelogicLoaderComponent : JOVMonoBehaviour
         ChangeValueOverTime(ref _cloudCoroutine, 1f, 0f, 0.5f, rate => _cloudEffect.TransitionRate = rate, OnCloudsCleared);
     }
 
+    // The first battle needs an opponent identity before its scene builds the HUD.
     private void OnCloudsCleared()
     {
+        JOVGamelogic.Instance?.OpponentManager?.SetOpponent();
         WaitForSeconds(0.05f, () => Runtime.Scenes.LoadScene(BattleSceneIndex));
     }
 }

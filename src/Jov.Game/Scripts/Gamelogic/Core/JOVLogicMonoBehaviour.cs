@@ -9,6 +9,9 @@ public abstract class JOVLogicMonoBehaviour : JOVMonoBehaviour
     /// <summary>The game registry.</summary>
     public JOVGamelogic? GameManager => JOVGamelogic.Instance;
 
+    /// <summary>The scene-held helper that survives scene changes.</summary>
+    public JOVStaticManagerComponent? StaticManager => JOVStaticManagerComponent.Instance;
+
     /// <summary>Plays a sound effect through the registry's sound manager.</summary>
     public void PlaySound(JOVSoundName soundName) => GameManager?.SoundManager?.PlaySound(soundName);
 

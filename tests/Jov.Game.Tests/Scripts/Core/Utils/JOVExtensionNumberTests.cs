@@ -18,6 +18,9 @@ public sealed class JOVExtensionNumberTests
         { "zero", 0f, "0" },
         { "zero", -12_345.7f, "-12,345" },
         { "two", 10_005f, "10.01K" },
+        // Truncated toward zero to an integer: no "-0" for a small negative amount.
+        { "one", -0.5f, "0" },
+        { "zero", -0.99f, "0" },
     };
 
     [Theory]

@@ -154,6 +154,9 @@ public sealed class JOVExtensionRandomTests
     [InlineData("", JOVPoolName.None)]
     [InlineData(null, JOVPoolName.None)]
     [InlineData("NoSuchPool", JOVPoolName.None)]
+    [InlineData("99", JOVPoolName.None)]
+    [InlineData("-1", JOVPoolName.None)]
+    [InlineData("SoundPrefab, HealTextPrefab", JOVPoolName.None)]
     public void ToEnum_reads_member_names_in_any_case_and_falls_back_to_zero(string? text, JOVPoolName expected) =>
         Assert.Equal(expected, JOVExtension.ToEnum<JOVPoolName>(text));
 

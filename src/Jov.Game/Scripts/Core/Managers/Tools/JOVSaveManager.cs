@@ -1,3 +1,4 @@
+using System.Reflection;
 using Jov.Engine;
 using Jov.Engine.IO;
 using Jov.Game.Scripts.Core.Utils;
@@ -20,9 +21,16 @@ public sealed class JOVSaveManager
     /// <summary>Suffix of the copy kept of a file that could not be read.</summary>
     public const string UNREADABLE_SUFFIX = ".bad";
 
-    /// <summary>The file of a record type: folder, "/", full type name, ".JOV".</summary>
-    public static string GetFilePath(Type recordType) =>
-        Path.Combine(Runtime.App.PersistentDataPath, recordType.FullName + FILE_EXTENSION);
+    /// <summary>
+    /// The file of a record type: folder, "/", the record's full name, ".JOV". The full name is the
+    /// type's, unless <see cref="JOVSaveFileNameAttribute"/> gives the one its files are known by.
+    /// </summary>
+    public static string GetFilePath(Type recordType)
+    {
+        ArgumentNullException.ThrowIfNull(recordType);
+        var fullName = recordType.GetCustomAttribute<JOVSaveFileNameAttribute>()?.FullName ?? recordType.FullName;
+        return Path.Combine(Runtime.App.PersistentDataPath, fullName + FILE_EXTENSION);
+    }
 
     /// <summary>Writes the record over its file. A failed write is reported and the old file stays as it was.</summary>
     public void Save(IJOVSaveData saveData)

@@ -19,6 +19,22 @@ public sealed class JOVCredentialGeneratorTests
         Assert.Equal(password, generator.GenerateRandomPassword());
     }
 
+    [Fact]
+    public void Each_part_comes_from_its_own_draw_in_the_order_letter_letter_number_and_within_its_bounds()
+    {
+        var draws = new List<(int Min, int Max)>();
+        var answers = new Queue<int>([2, 27, 4711, 51, 123456]);
+        var generator = new JOVCredentialGenerator((min, max) =>
+        {
+            draws.Add((min, max));
+            return answers.Dequeue();
+        });
+
+        Assert.Equal("c0a1b2c4711@B" + Domain, generator.GenerateUniqueEmail(DeviceId, Domain));
+        Assert.Equal("Z123456", generator.GenerateRandomPassword());
+        Assert.Equal([(0, 52), (0, 52), (1, 1_000_001), (0, 52), (10_000, 1_000_000)], draws);
+    }
+
     [Theory]
     [InlineData("", "aaaaaa")]
     [InlineData("ab", "abaaaa")]

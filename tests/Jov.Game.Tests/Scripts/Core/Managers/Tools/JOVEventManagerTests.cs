@@ -201,6 +201,47 @@ public class JOVEventManagerTests
         Assert.Equal(new[] { "day" }, _calls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_listener_throws_its_queued_removals_and_additions_apply_and_the_next_delivery_is_normal(bool nested)
+    {
+        var doomed = Recorder("doomed");
+        var added = Recorder("added");
+        var thrown = false;
+        Action<object?> faulty = _ =>
+        {
+            if (thrown)
+            {
+                _calls.Add("faulty");
+                return;
+            }
+            thrown = true;
+            _bus.RemoveListener(JOVEventName.OnPause, doomed);
+            _bus.AddListener(JOVEventName.OnPause, added);
+            throw new InvalidOperationException("listener failed");
+        };
+        if (nested)
+        {
+            // The failure happens in a delivery raised from inside another one.
+            _bus.AddListener(JOVEventName.OnRefreshDay, _ => _bus.InvokeEvent(JOVEventName.OnPause));
+        }
+        _bus.AddListener(JOVEventName.OnPause, faulty);
+        _bus.AddListener(JOVEventName.OnPause, doomed);
+
+        Assert.Throws<InvalidOperationException>(() => _bus.InvokeEvent(nested ? JOVEventName.OnRefreshDay : JOVEventName.OnPause));
+        Assert.Empty(_calls);
+
+        _bus.InvokeEvent(JOVEventName.OnPause, 1);
+        Assert.Equal(new[] { "faulty", "added:1" }, _calls);
+
+        // Not stuck delivering: a change made now takes effect before the next delivery.
+        _bus.RemoveListener(JOVEventName.OnPause, added);
+        _calls.Clear();
+        _bus.InvokeEvent(JOVEventName.OnPause);
+        Assert.Equal(new[] { "faulty" }, _calls);
+    }
+
     private sealed class Counter
     {
         public int Count { get; private set; }

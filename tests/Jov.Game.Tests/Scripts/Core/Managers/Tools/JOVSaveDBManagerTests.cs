@@ -223,6 +223,49 @@ public sealed class JOVSaveDBManagerTests
         Assert.Equal(updates, db.Updates.Count);
     }
 
+    [Theory]
+    [InlineData(2f, 11, 2)]
+    [InlineData(0.5f, 21, 1)]
+    [InlineData(0f, 30, 1)]
+    public void The_twenty_second_pause_delay_counts_scaled_time(float timeScale, double secondsAway, int updates)
+    {
+        using var game = new GameTestHost();
+        Start(game);
+        var host = game.Host;
+        Jov.Engine.Runtime.Time.TimeScale = timeScale;
+
+        Probe(1).SaveDBData();
+        host.SetPaused(true);
+        host.Step();
+        host.RunSeconds(secondsAway);
+        host.SetPaused(false);
+        host.Step();
+        Probe(2).SaveDBData();
+        host.SetPaused(true);
+        host.Step();
+
+        Assert.Equal(updates, game.Backend.Database.Updates.Count);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(3f)]
+    public void The_periodic_commit_counts_real_time_whatever_the_time_scale(float timeScale)
+    {
+        using var game = new GameTestHost();
+        Start(game);
+        Jov.Engine.Runtime.Time.TimeScale = timeScale;
+        var db = game.Backend.Database;
+
+        Probe(1).SaveDBData();
+        game.Host.RunSeconds(Cloud.SaveInterval - 0.5);
+        Assert.Empty(db.Updates);
+        game.Host.RunSeconds(1);
+
+        Assert.Single(db.Updates);
+    }
+
     public static TheoryData<string, string?, float> Intervals() => new()
     {
         { "shipped tuning", null, 20f },

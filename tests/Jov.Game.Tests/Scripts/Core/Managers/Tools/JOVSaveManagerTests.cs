@@ -4,6 +4,7 @@ using Jov.Engine.IO;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Utils;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Tests.Scripts.Core.Managers.Tools.Fixtures;
 using Jov.Game.Tests.Support;
 
@@ -43,6 +44,23 @@ public sealed class JOVSaveManagerTests
         Assert.Equal(ProbeCurrency.Gem, loaded.Currency);
         Assert.Equal(120, loaded.Amounts[ProbeCurrency.Coin]);
         Assert.Equal("2024-01-02T03:04:05", loaded.Stamp);
+    }
+
+    [Theory]
+    [InlineData(typeof(JOVSettingsData), "JOV.Gamelogic.JOVSettingsData.JOV")]
+    [InlineData(typeof(JOVSoundData), "JOV.Gamelogic.JOVSoundData.JOV")]
+    public void The_games_local_records_keep_their_file_names_and_read_back_from_them(Type recordType, string fileName)
+    {
+        using var game = new GameTestHost();
+        game.StartCore();
+
+        ((IJOVSaveData)Activator.CreateInstance(recordType)!).SaveData();
+
+        Assert.Equal([fileName], Directory.GetFiles(game.DataPath, "*.JOV").Select(Path.GetFileName));
+        var load = typeof(JOVSaveManager).GetMethod(nameof(JOVSaveManager.Load))!.MakeGenericMethod(recordType);
+        object? loaded = null;
+        load.Invoke(JOVManager.Instance!.SaveManager, [new Action<object?>(r => loaded = r)]);
+        Assert.IsType(recordType, loaded);
     }
 
     [Fact]

@@ -129,11 +129,18 @@ public sealed partial class JOVCharacterManager
     {
         _data.DeckDatas ??= new List<int>();
         _data.CharacterDatas ??= new Dictionary<int, CharacterData>();
-        foreach (var uniqueId in _data.CharacterDatas.Where(pair => pair.Value is null).Select(pair => pair.Key).ToList())
+        var empty = _data.CharacterDatas.Where(pair => pair.Value is null).Select(pair => pair.Key).ToList();
+        if (empty.Count == 0)
+        {
+            return;
+        }
+        foreach (var uniqueId in empty)
         {
             Crash?.LogException(string.Format(CultureInfo.InvariantCulture, "JOVCharacterData holds an empty entry for UniqueId = {0}; it is left out.", uniqueId));
-            _data.CharacterDatas.Remove(uniqueId);
         }
+        // Rebuilt rather than removed from: a removed slot would be refilled by the next new
+        // character, which would then list before older ones and break the order of ownership.
+        _data.CharacterDatas = _data.CharacterDatas.Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value);
     }
 
     private void ReportTableFaults()

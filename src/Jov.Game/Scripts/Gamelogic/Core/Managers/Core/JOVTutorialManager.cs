@@ -16,8 +16,9 @@ public sealed class JOVTutorialManager
     /// <summary>Loads the tuning and the saved progress, then reports ready.</summary>
     public JOVTutorialManager(Action onComplete)
     {
+        ArgumentNullException.ThrowIfNull(onComplete);
         var manager = JOVManager.Instance;
-        manager?.ConfigManager?.GetConfigAsync<JOVTutorialConfig>(JOVConfigType.TutorialConfig, config => _config = config);
+        manager?.ConfigManager?.GetConfigAsync<JOVTutorialConfig>(JOVConfigType.TutorialConfig, config => _config = Validate(config));
         manager?.SaveDBManager?.LoadDBData<JOVTutorialData>(data =>
         {
             if (data is null)
@@ -71,5 +72,24 @@ public sealed class JOVTutorialManager
         {
             _data.MainMenuTutorialStep = group.MainMenuTutorialGroup[0];
         }
+    }
+
+    // A tuning record with null groups would otherwise stop the registry from ever loading.
+    private static JOVTutorialConfig? Validate(JOVTutorialConfig? config)
+    {
+        if (config is null)
+        {
+            return null;
+        }
+        var groups = config.MainMenuTutorialSteps ?? new List<MainMenuTutorialStep>();
+        var broken = groups.Count(g => g?.MainMenuTutorialGroup is null);
+        if (config.MainMenuTutorialSteps is null || broken > 0)
+        {
+            JOVManager.Instance?.CrashManager?.LogException(config.MainMenuTutorialSteps is null
+                ? "TutorialConfig has no MainMenuTutorialSteps: a resumed main-menu tutorial goes on from its stored step. Fix it!"
+                : $"TutorialConfig has {broken} MainMenuTutorialSteps without a MainMenuTutorialGroup; they are skipped. Fix it!");
+        }
+        config.MainMenuTutorialSteps = groups.Where(g => g?.MainMenuTutorialGroup is not null).ToList();
+        return config;
     }
 }

@@ -79,4 +79,30 @@ public sealed class JOVTimeManagerTickTests
         Assert.All(stored.Where(s => s.Tick is > 60 and < 120), s => Assert.Equal(stored[59].Clock, s.Stored));
         Assert.Equal(stored[119].Clock, stored[119].Stored);
     }
+
+    [Fact]
+    public void The_sixty_tick_count_starts_again_with_the_resume_fetch()
+    {
+        using var rig = new TimeRig(JOVURLType.None, deviceStart: At("2024-06-05 08:00:00")).SignIn();
+        var offline = JOVManager.Instance!.OfflineTimeManager!;
+        var ticks = 0;
+        JOVManager.Instance.EventManager!.AddListener(JOVEventName.OnSecondTick, _ => ticks++);
+        Assert.True(rig.RunUntil(() => ticks == 45, 60 * 60));
+
+        rig.Host.SetPaused(true);
+        rig.Run(2);
+        rig.Host.SetPaused(false);
+        rig.Step();
+        var measured = offline.Data.LastCheckData;
+        var stored = new List<(DateTime Clock, DateTime Stored)>();
+        JOVManager.Instance.EventManager.AddListener(JOVEventName.OnSecondTick, _ =>
+            stored.Add((rig.Time!.GetCurrentDateTime(), offline.Data.LastCheckData)));
+
+        rig.Run(61.5);
+
+        // Had the count carried on, the 15th tick after the resume would have been the 60th.
+        Assert.True(stored.Count >= 60);
+        Assert.All(stored.Take(59), s => Assert.Equal(measured, s.Stored));
+        Assert.Equal(stored[59].Clock, stored[59].Stored);
+    }
 }

@@ -58,6 +58,24 @@ public class ShippedCombatContentTests
     }
 
     [Fact]
+    public void A_win_pays_more_than_a_loss_of_the_same_arena_in_the_same_currency()
+    {
+        // Level-ups are bought with the loss currency; a win paid in another one would make losing the better deal.
+        var problems = new List<string>();
+        var leagues = ShippedContent.Read<JOVCombatConfig>("CombatConfig", problems).LeagueConfigs ?? [];
+
+        for (var i = 0; i < leagues.Length; i++)
+        {
+            var (win, lose) = (leagues[i].WinReward, leagues[i].LoseReward);
+            if (win is null || lose is null || win.ScoreType != lose.ScoreType || win.ScoreAmount <= lose.ScoreAmount)
+            {
+                problems.Add($"CombatConfig.LeagueConfigs[{i}].WinReward: {win?.ScoreAmount} {win?.ScoreType} against a loss's {lose?.ScoreAmount} {lose?.ScoreType}");
+            }
+        }
+        ShippedContent.AssertNone(problems);
+    }
+
+    [Fact]
     public void Every_character_unlocks_in_an_arena_of_the_league_table()
     {
         var problems = new List<string>();

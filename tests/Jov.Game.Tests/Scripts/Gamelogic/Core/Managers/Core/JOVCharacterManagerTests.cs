@@ -79,6 +79,19 @@ public sealed class JOVCharacterManagerTests
         Assert.Equal("{\"da\":[1001,\"he\":", game.Backend.Database.Peek($"users_data/{uid}/JOVCharacterData").GetValue()!.Value<string>());
     }
 
+    [Fact]
+    public void An_empty_saved_entry_is_left_out_and_characters_owned_later_still_list_last()
+    {
+        using var game = new GameTestHost();
+        Load(game, """{"da":[1001,1004,-1,-1,1006],"he":{"1001":{"l":2,"m":0},"1004":null,"1006":{"l":1,"m":1}}}""");
+
+        Characters.AddCharacterAmount(Cerberus, 1);
+
+        Assert.Contains(game.Crash.ExceptionMessages, m => m.Contains("empty entry for UniqueId = 1004"));
+        Assert.Equal([Archer, ShieldBearer, Cerberus], Characters.GetUnlockCharacters());
+        Assert.Equal([Archer, ShieldBearer, Cerberus], Characters.GetAllPossibleCharacter().Keys);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]

@@ -28,7 +28,7 @@ public sealed class JOVSettingManagerTests
         var settings = Settings();
 
         Assert.Equal("{\"sd\":[{\"st\":1,\"io\":true}]}", File.ReadAllText(FilePath));
-        Assert.Equal(typeof(JOVSettingsData).FullName + ".JOV", Path.GetFileName(FilePath));
+        Assert.Equal("JOV.Gamelogic.JOVSettingsData.JOV", Path.GetFileName(FilePath));
         Assert.True(settings.GetSettingIsOn(JOVSettingsType.Vibration));
         Assert.False(settings.GetSettingIsOn(JOVSettingsType.None));
     }
@@ -74,7 +74,7 @@ public sealed class JOVSettingManagerTests
     public void A_setting_the_file_lacks_stays_off_and_setting_it_still_writes_the_file()
     {
         using var data = new TempDataFolder();
-        File.WriteAllText(Path.Combine(data.Path, typeof(JOVSettingsData).FullName + ".JOV"), "{\"sd\":null}");
+        File.WriteAllText(Path.Combine(data.Path, "JOV.Gamelogic.JOVSettingsData.JOV"), "{\"sd\":null}");
         using var sound = new SoundGame(data);
         var settings = Settings();
 

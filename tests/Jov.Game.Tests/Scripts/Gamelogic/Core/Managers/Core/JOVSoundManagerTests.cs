@@ -30,7 +30,7 @@ public sealed class JOVSoundManagerTests
 
         var file = JOVSaveManager.GetFilePath(typeof(JOVSoundData));
         Assert.Equal("{\"SoundDatas\":{\"SFX\":true,\"Music\":true}}", File.ReadAllText(file));
-        Assert.Equal(typeof(JOVSoundData).FullName + ".JOV", Path.GetFileName(file));
+        Assert.Equal("JOV.Gamelogic.JOVSoundData.JOV", Path.GetFileName(file));
         Assert.Equal((0f, 0f), (SoundGame.Level(sounds, JOVSoundType.SFX), SoundGame.Level(sounds, JOVSoundType.Music)));
         Assert.True(sounds.GetIsOn(JOVSoundType.SFX) && sounds.GetIsOn(JOVSoundType.Music));
         Assert.False(sounds.GetIsOn(JOVSoundType.None));
@@ -257,13 +257,13 @@ public sealed class JOVSoundManagerTests
     public void A_sound_file_that_does_not_read_is_replaced_by_every_switch_on()
     {
         using var data = new TempDataFolder();
-        File.WriteAllText(Path.Combine(data.Path, typeof(JOVSoundData).FullName + ".JOV"), "{\"SoundDatas\":{\"SFX\":tr");
+        File.WriteAllText(Path.Combine(data.Path, "JOV.Gamelogic.JOVSoundData.JOV"), "{\"SoundDatas\":{\"SFX\":tr");
         using var sound = new SoundGame(data);
 
         var sounds = sound.Sounds();
 
         Assert.True(sounds.GetIsOn(JOVSoundType.SFX) && sounds.GetIsOn(JOVSoundType.Music));
-        Assert.True(File.Exists(Path.Combine(data.Path, typeof(JOVSoundData).FullName + ".JOV.bad")));
+        Assert.True(File.Exists(Path.Combine(data.Path, "JOV.Gamelogic.JOVSoundData.JOV.bad")));
         Assert.Contains(sound.Game.Crash.ExceptionMessages, m => m.Contains("JOVSoundData"));
     }
 
