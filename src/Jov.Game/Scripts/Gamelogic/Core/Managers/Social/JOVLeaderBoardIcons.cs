@@ -20,22 +20,25 @@ public static class JOVLeaderBoardIcons
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out iconId);
     }
 
-    /// <summary>The icons by id, in sprite order; of two sprites with one id the first stays (the second is reported).</summary>
+    /// <summary>
+    /// The icons by id, in ascending id order (sprite names sort as text, "Icon_10" before "Icon_2");
+    /// of two sprites with one id the first stays (the second is reported).
+    /// </summary>
     public static Dictionary<int, Sprite> Build(IEnumerable<Sprite> sprites, Action<string>? reportFault)
     {
-        var icons = new Dictionary<int, Sprite>();
+        var byId = new SortedDictionary<int, Sprite>();
         foreach (var sprite in sprites)
         {
             if (!TryGetIconId(sprite.Name, out var iconId))
             {
                 continue;
             }
-            if (!icons.TryAdd(iconId, sprite))
+            if (!byId.TryAdd(iconId, sprite))
             {
                 reportFault?.Invoke(string.Format(CultureInfo.InvariantCulture,
                     "Leaderboard icon {0} is given twice (sprite {1}); the first one is used. Fix it!", iconId, sprite.Name));
             }
         }
-        return icons;
+        return new Dictionary<int, Sprite>(byId);
     }
 }
