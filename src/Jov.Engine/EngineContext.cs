@@ -2,6 +2,7 @@ using System.Runtime.ExceptionServices;
 using Jov.Engine.Application;
 using Jov.Engine.Audio;
 using Jov.Engine.Diagnostics;
+using Jov.Engine.Hosting;
 using Jov.Engine.Input;
 using Jov.Engine.Rendering;
 using Jov.Engine.Resources;
@@ -10,6 +11,7 @@ using Jov.Engine.Scenes;
 using Jov.Engine.Services;
 using Jov.Engine.Threading;
 using Jov.Engine.Timing;
+using Jov.Engine.Tweening;
 using Jov.Engine.Web;
 
 namespace Jov.Engine;
@@ -35,6 +37,9 @@ public sealed class EngineContext
         RenderLayers = new RenderLayers();
         Services = new ServiceRegistry();
         Web = new WebClient(Clock, Dispatcher);
+        Systems = new FrameSystems();
+        Tweens = new TweenRunner(Clock, ReportException);
+        Systems.Add(Tweens);
     }
 
     /// <summary>Frame time.</summary>
@@ -83,6 +88,12 @@ public sealed class EngineContext
 
     /// <summary>Web requests, answered on the main thread.</summary>
     public WebClient Web { get; }
+
+    /// <summary>Engine-level work the host ticks each frame right after routines (see <see cref="IFrameSystem"/>).</summary>
+    public FrameSystems Systems { get; }
+
+    /// <summary>The running tweens, advanced as one of <see cref="Systems"/>.</summary>
+    public TweenRunner Tweens { get; }
 
     /// <summary>When set, an exception caught in the frame is rethrown after logging (tests want failures loud).</summary>
     public bool RethrowExceptions { get; set; }

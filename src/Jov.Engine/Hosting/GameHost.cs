@@ -6,7 +6,9 @@ namespace Jov.Engine.Hosting;
 /// <summary>
 /// Runs the frame loop. <see cref="RunFrame"/> is the one place the order of a frame is written:
 /// clock, pending scene load, main-thread queue, input, first-frame hooks, frame hooks, routines,
-/// late-frame hooks, audio, drawing, then the quit check.
+/// engine systems (<see cref="EngineContext.Systems"/>: tweens), late-frame hooks, audio, drawing,
+/// then the quit check. Systems run after routines so a tween started by a routine or a frame hook
+/// takes its first step in the same frame, and late hooks see this frame's animated values.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -66,10 +68,11 @@ public abstract class GameHost : IDisposable
             c.ReportException(ex);
         }
         c.Dispatcher.Drain(_report);
-        c.Input.Process(_input.ReadPointer(), _report);
+        c.Input.Process(_input.ReadPointer(), _input.ReadText(), _report);
         c.World.RunFirstFrames();
         c.World.RunFrame();
         c.Routines.Tick();
+        c.Systems.Tick(_report);
         c.World.RunLateFrame();
         c.World.Compact();
         c.Audio.Update();

@@ -55,7 +55,7 @@ public sealed class HeadlessHost : GameHost
     /// <summary>The virtual clock.</summary>
     public ManualClockSource ClockSource { get; }
 
-    /// <summary>Scripted pointer input.</summary>
+    /// <summary>Scripted pointer and keyboard input.</summary>
     public ScriptedInput Pointer { get; }
 
     /// <summary>Everything written to the engine log.</summary>

@@ -5,4 +5,7 @@ public interface IInputSource
 {
     /// <summary>The pointer state for the frame about to run.</summary>
     PointerState ReadPointer();
+
+    /// <summary>The keyboard text typed for the frame about to run; a source without a keyboard types nothing.</summary>
+    TextInput ReadText() => TextInput.None;
 }

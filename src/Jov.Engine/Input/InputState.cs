@@ -8,6 +8,9 @@ public sealed class InputState
     /// <summary>The pointer as read at the start of this frame.</summary>
     public PointerState Pointer { get; private set; } = PointerState.None;
 
+    /// <summary>The keyboard text typed this frame, as read at the start of the frame.</summary>
+    public TextInput Text { get; private set; } = TextInput.None;
+
     /// <summary>Registers a processor (ignored when already present).</summary>
     public void AddProcessor(IInputProcessor processor)
     {
@@ -20,9 +23,10 @@ public sealed class InputState
     /// <summary>Unregisters a processor.</summary>
     public void RemoveProcessor(IInputProcessor processor) => _processors.Remove(processor);
 
-    internal void Process(PointerState pointer, Action<Exception> onError)
+    internal void Process(PointerState pointer, TextInput text, Action<Exception> onError)
     {
         Pointer = pointer;
+        Text = text;
         for (var i = 0; i < _processors.Count; i++)
         {
             try

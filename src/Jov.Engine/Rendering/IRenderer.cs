@@ -35,6 +35,7 @@ public interface IRenderer
     /// <summary>
     /// Draws a region of a texture into a destination rectangle, rotated by degrees (clockwise)
     /// around <paramref name="origin"/> (relative to the destination's top-left), tinted.
+    /// A negative source width or height draws the region mirrored left to right or top to bottom.
     /// </summary>
     void DrawTexture(Texture texture, RectF source, RectF destination, float rotation, Vector2 origin, Color tint);
 

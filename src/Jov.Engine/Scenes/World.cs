@@ -4,8 +4,8 @@ namespace Jov.Engine.Scenes;
 /// Every live object and behaviour of one engine instance, and the lifecycle calls made on them.
 ///
 /// One frame, as the host runs it (see <c>GameHost.RunFrame</c>): pending scene load, main-thread
-/// queue, input, first-frame calls, <see cref="Behaviour.OnFrame"/>, routines,
-/// <see cref="Behaviour.OnLateFrame"/>, then drawing (which only reads state).
+/// queue, input, first-frame calls, <see cref="Behaviour.OnFrame"/>, routines, engine systems
+/// (tweens), <see cref="Behaviour.OnLateFrame"/>, then drawing (which only reads state).
 ///
 /// Activation runs <see cref="Behaviour.OnCreate"/> (once) and <see cref="Behaviour.OnEnabled"/>
 /// for each behaviour of an object in the order added, parents before children. Deactivation runs

@@ -48,6 +48,12 @@ public sealed class Label : Graphic
     /// <summary>Shadow offset in canvas units (y up, so a negative y drops it below).</summary>
     public Vector2 ShadowOffset { get; set; } = new(3f, -3f);
 
+    /// <summary>Reads tags in <see cref="Text"/>; turn off for text the player typed, so it shows exactly as written.</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>A gradient preset laid over every line, multiplied with the text's colour; null draws flat colour.</summary>
+    public TextGradient? ColorGradient { get; set; }
+
     /// <summary>The layout settings these properties make.</summary>
     public TextLayoutSettings Settings => new()
     {
@@ -57,6 +63,7 @@ public sealed class Label : Graphic
         LineSpacing = LineSpacing,
         AutoSize = AutoSize,
         MinFontSize = MinFontSize,
+        RichText = RichText,
     };
 
     /// <summary>
@@ -117,13 +124,37 @@ public sealed class Label : Graphic
                 }
                 // A tagged colour replaces the label's colour but still fades with it.
                 var c = fixedColor || run.Color is not { } tagged ? color : tagged.WithAlpha(tagged.A * color.A);
+                if (!fixedColor && ColorGradient is { } gradient)
+                {
+                    DrawShaded(renderer, run, origin + run.Position * scale, scale, c, gradient, alpha);
+                    continue;
+                }
                 renderer.DrawText(run.Text, origin + run.Position * scale, run.FontSize * scale, Apply(c, alpha));
             }
+        }
+    }
+
+    // The renderer draws text in one colour, so the gradient is drawn as horizontal bands, each
+    // clipped to its slice of the glyphs; the outer bands reach past the glyph box so nothing is cut.
+    private void DrawShaded(IRenderer renderer, TextRun run, Vector2 position, float scale, Color color, TextGradient gradient, float alpha)
+    {
+        const int Bands = 6;
+        var size = run.FontSize * scale;
+        var band = size / Bands;
+        var x = position.X - size;
+        var width = run.Width * scale + 2f * size;
+        for (var k = 0; k < Bands; k++)
+        {
+            var top = k == 0 ? position.Y - size : position.Y + k * band;
+            var bottom = k == Bands - 1 ? position.Y + 2f * size : position.Y + (k + 1) * band;
+            renderer.PushClip(new RectF(x, top, width, bottom - top));
+            renderer.DrawText(run.Text, position, size, Apply(color * gradient.At((k + 0.5f) / Bands), alpha));
+            renderer.PopClip();
         }
     }
 
     private bool SettingsUnchanged() =>
         _layoutSettings is { } s
         && s.FontSize == FontSize && s.Alignment == Alignment && s.WordWrap == WordWrap
-        && s.LineSpacing == LineSpacing && s.AutoSize == AutoSize && s.MinFontSize == MinFontSize;
+        && s.LineSpacing == LineSpacing && s.AutoSize == AutoSize && s.MinFontSize == MinFontSize && s.RichText == RichText;
 }

@@ -34,7 +34,8 @@ public sealed class TextLayout
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(measurer);
-        var spans = RichTextParser.Parse(text ?? string.Empty);
+        text ??= string.Empty;
+        var spans = settings.RichText ? RichTextParser.Parse(text) : PlainSpans(text);
         var full = new TextLayoutBuilder(spans, settings, settings.FontSize, measurer).Build(box);
         if (!settings.AutoSize || full.FitsIn(box) || settings.MinFontSize >= settings.FontSize)
         {
@@ -60,6 +61,9 @@ public sealed class TextLayout
         }
         return best ?? new TextLayoutBuilder(spans, settings, settings.MinFontSize, measurer).Build(box);
     }
+
+    private static List<RichTextSpan> PlainSpans(string text) =>
+        text.Length == 0 ? [] : [new RichTextSpan(text, null, null, false)];
 
     private bool FitsIn(Vector2 box) => Size.X <= box.X + TextLayoutBuilder.Epsilon && Size.Y <= box.Y + TextLayoutBuilder.Epsilon;
 }

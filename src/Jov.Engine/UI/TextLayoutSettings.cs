@@ -20,4 +20,7 @@ public sealed record TextLayoutSettings
 
     /// <summary>The smallest font size <see cref="AutoSize"/> goes down to.</summary>
     public float MinFontSize { get; init; } = 12f;
+
+    /// <summary>Reads tags (see <see cref="RichTextParser"/>); when false the text is set exactly as written, angle brackets included.</summary>
+    public bool RichText { get; init; } = true;
 }

@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Jov.Engine.Animation;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+
+namespace Jov.Engine.Feedbacks;
+
+/// <summary>
+/// Shows the play's intensity as a number that rises and fades at the play's position (a damage
+/// number). Each play shows its own copy of <see cref="Template"/>, so numbers of quick hits float
+/// side by side; copies are reused once they have faded. Stopping the group hides every number.
+/// </summary>
+public sealed class FloatingTextFeedback : Feedback
+{
+    private readonly List<FloatingTextEntry> _live = new();
+    private readonly Stack<FloatingTextEntry> _free = new();
+    private float _lifetime = 0.8f;
+
+    /// <summary>The template copied for each number (made with <see cref="Prefab.CreateTemplate"/>); it must carry an <see cref="IFloatingText"/>.</summary>
+    public SceneObject? Template { get; set; }
+
+    /// <summary>Where copies are put; a root of the active scene when null.</summary>
+    public SceneObject? Parent { get; set; }
+
+    /// <summary>Seconds a number stays, before the duration multiplier.</summary>
+    public float Lifetime
+    {
+        get => _lifetime;
+        set => _lifetime = CheckSeconds(value, nameof(Lifetime));
+    }
+
+    /// <summary>Added to the play's position to place the number.</summary>
+    public Vector3 Offset { get; set; }
+
+    /// <summary>How far the number travels over its life, in world units.</summary>
+    public Vector3 Movement { get; set; } = new(0f, 1f, 0f);
+
+    /// <summary>The fraction of <see cref="Movement"/> travelled over the life (0 to 1).</summary>
+    public AnimationCurve MoveCurve { get; set; } = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+
+    /// <summary>The text's opacity over the life (0 to 1), multiplied into <see cref="Color"/>'s alpha.</summary>
+    public AnimationCurve AlphaCurve { get; set; } = new(new Keyframe(0f, 1f), new Keyframe(0.6f, 1f), new Keyframe(1f, 0f));
+
+    /// <summary>The text's colour.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <inheritdoc />
+    public override float FeedbackDuration => ApplyTimeMultiplier(_lifetime);
+
+    /// <summary>The text shown for an intensity: the number in its shortest invariant form ("12", "7.5").</summary>
+    public static string TextFor(float intensity) => intensity.ToString(CultureInfo.InvariantCulture);
+
+    /// <inheritdoc />
+    protected override void CustomPlayFeedback(Vector3 position, float intensity)
+    {
+        var entry = Rent();
+        if (entry is null)
+        {
+            return;
+        }
+        entry.Origin = position + Offset;
+        entry.View.SetText(TextFor(intensity));
+        entry.Object.SetActive(true);
+        _live.Add(entry);
+        IsPlaying = true;
+        entry.Routine = Player!.StartRoutine(Float(entry));
+    }
+
+    /// <inheritdoc />
+    protected override void CustomStopFeedback()
+    {
+        for (var i = _live.Count - 1; i >= 0; i--)
+        {
+            var entry = _live[i];
+            entry.Routine?.Stop();
+            Release(entry);
+        }
+    }
+
+    private IEnumerator Float(FloatingTextEntry entry)
+    {
+        var forward = NormalPlayDirection;
+        var life = FeedbackDuration;
+        var journey = 0f;
+        while (journey < life)
+        {
+            var progress = journey / life;
+            Apply(entry, forward ? progress : 1f - progress);
+            yield return null;
+            journey += FeedbackDeltaTime;
+        }
+        Release(entry);
+    }
+
+    private void Apply(FloatingTextEntry entry, float progress)
+    {
+        if (entry.Object.IsDestroyed)
+        {
+            return;
+        }
+        entry.Object.Transform.Position = entry.Origin + Movement * MoveCurve.Evaluate(progress);
+        entry.View.SetColor(Color.WithAlpha(Color.A * AlphaCurve.Evaluate(progress)));
+    }
+
+    private FloatingTextEntry? Rent()
+    {
+        while (_free.Count > 0)
+        {
+            var free = _free.Pop();
+            // Copies die with their scene; a dead one is dropped and a fresh one made.
+            if (!free.Object.IsDestroyed)
+            {
+                return free;
+            }
+        }
+        if (Template is null || Template.IsDestroyed || Parent is { IsDestroyed: true })
+        {
+            return null;
+        }
+        var copy = Prefab.Instantiate(Template, Parent, active: false);
+        var view = copy.GetComponentInChildren<IFloatingText>(includeInactive: true);
+        if (view is null)
+        {
+            copy.World.Context.Log.Warning($"Floating text template '{Template.Name}' has no {nameof(IFloatingText)} component; nothing is shown.");
+            SceneObject.Destroy(copy);
+            return null;
+        }
+        return new FloatingTextEntry(copy, view);
+    }
+
+    private void Release(FloatingTextEntry entry)
+    {
+        if (!_live.Remove(entry))
+        {
+            return;
+        }
+        entry.Routine = null;
+        if (!entry.Object.IsDestroyed)
+        {
+            entry.Object.SetActive(false);
+            _free.Push(entry);
+        }
+        IsPlaying = _live.Count > 0;
+    }
+}

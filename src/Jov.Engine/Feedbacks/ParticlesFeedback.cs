@@ -1,0 +1,73 @@
+using System.Collections;
+using System.Numerics;
+using Jov.Engine.Scenes;
+using Jov.Engine.Sprites;
+
+namespace Jov.Engine.Feedbacks;
+
+/// <summary>
+/// Plays a particle system, moved to the play's position first unless told not to (sparks where a
+/// blow lands). The effect counts as playing for <see cref="Duration"/>; stopping the group stops
+/// the emission and, with <see cref="ClearOnStop"/>, removes the live particles too.
+/// </summary>
+public sealed class ParticlesFeedback : Feedback
+{
+    private float _duration = 0.5f;
+
+    /// <summary>The particle system played.</summary>
+    public ParticleSystem? BoundParticleSystem { get; set; }
+
+    /// <summary>Moves the system's object to the play's position before playing.</summary>
+    public bool MoveToPosition { get; set; } = true;
+
+    /// <summary>Removes live particles when the group is stopped.</summary>
+    public bool ClearOnStop { get; set; }
+
+    /// <summary>Seconds the effect counts as playing, before the duration multiplier.</summary>
+    public float Duration
+    {
+        get => _duration;
+        set => _duration = CheckSeconds(value, nameof(Duration));
+    }
+
+    /// <inheritdoc />
+    public override float FeedbackDuration => ApplyTimeMultiplier(_duration);
+
+    /// <inheritdoc />
+    protected override void CustomPlayFeedback(Vector3 position, float intensity)
+    {
+        if (!Component.Exists(BoundParticleSystem))
+        {
+            return;
+        }
+        if (MoveToPosition)
+        {
+            BoundParticleSystem!.Transform.Position = position;
+        }
+        // Restarted from its beginning, so a quick second hit bursts again.
+        BoundParticleSystem!.Stop();
+        BoundParticleSystem.Play();
+        StartFeedbackRoutine(Hold());
+    }
+
+    /// <inheritdoc />
+    protected override void CustomStopFeedback()
+    {
+        if (Component.Exists(BoundParticleSystem))
+        {
+            BoundParticleSystem!.Stop(ClearOnStop);
+        }
+    }
+
+    private IEnumerator Hold()
+    {
+        IsPlaying = true;
+        var left = FeedbackDuration;
+        while (left > 0f)
+        {
+            yield return null;
+            left -= FeedbackDeltaTime;
+        }
+        IsPlaying = false;
+    }
+}

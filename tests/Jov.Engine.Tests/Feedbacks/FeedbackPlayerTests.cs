@@ -1,0 +1,358 @@
+using System.Numerics;
+using Jov.Engine.Animation;
+using Jov.Engine.Feedbacks;
+using Jov.Engine.Hosting;
+using Jov.Engine.Scenes;
+using Jov.Engine.Tests.Support;
+
+namespace Jov.Engine.Tests.Feedbacks;
+
+public sealed class FeedbackPlayerTests
+{
+    private static readonly HeadlessOptions EighthSecondFrames = new() { FrameDelta = 0.125 };
+
+    /// <summary>A started host, a player on "Unit" and a linear scale-up from 0 to 1 of its child "Body" over 0.5 s.</summary>
+    private static (HeadlessHost Host, FeedbackPlayer Player, Transform Body, ScaleFeedback Scale) Appear()
+    {
+        var host = new HeadlessHost(EighthSecondFrames);
+        host.Step();
+        var unit = SceneObject.Create("Unit");
+        var body = SceneObject.Create("Body", unit).Transform;
+        var player = unit.AddComponent<FeedbackPlayer>();
+        var scale = player.Add(new ScaleFeedback { Target = body, Duration = 0.5f, Curve = AnimationCurve.Linear(0f, 0f, 1f, 1f) });
+        return (host, player, body, scale);
+    }
+
+    [Theory]
+    [InlineData(0, 0f, true)]
+    [InlineData(1, 0.25f, true)]
+    [InlineData(3, 0.75f, true)]
+    [InlineData(4, 1f, false)]
+    [InlineData(9, 1f, false)]
+    public void APlayRunsItsEffectOverItsDurationAndThenStopsPlaying(int frames, float scale, bool playing)
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+
+        player.PlayFeedbacks(Vector3.One, 1f);
+        host.Step(frames);
+
+        Assert.Equal(scale, body.LocalScale.X, 1e-4f);
+        Assert.Equal(playing, player.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(2f, 1f, 4, 0.5f, 8)]
+    [InlineData(0.5f, 0.25f, 1, 0.5f, 2)]
+    [InlineData(0f, 0f, 0, 1f, 0)]
+    public void TheDurationMultiplierStretchesEveryEffect(float multiplier, float total, int framesToCheck, float scaleThen, int framesToEnd)
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+        player.DurationMultiplier = multiplier;
+
+        Assert.Equal(total, player.TotalDuration, 1e-5f);
+        player.PlayFeedbacks(Vector3.One, 1f);
+        host.Step(framesToCheck);
+        Assert.Equal(scaleThen, body.LocalScale.X, 1e-4f);
+        host.Step(framesToEnd - framesToCheck);
+
+        Assert.False(player.IsPlaying);
+        Assert.Equal(1f, body.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, 0.75f)]
+    [InlineData(4, 0f)]
+    public void PlayedInReverseAnEffectRunsFromItsEndToItsStart(int frames, float scale)
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+
+        player.PlayFeedbacksInReverse(Vector3.One, 1f);
+        host.Step(frames);
+
+        Assert.Equal(scale, body.LocalScale.X, 1e-4f);
+    }
+
+    /// <summary>A (0.25 s) then B (0.25 s) held back by a 0.25 s pause; in reverse B comes first and A after the mirrored pause.</summary>
+    [Theory]
+    [InlineData(FeedbackDirection.TopToBottom, false, "A@0:fwd B@0.25:fwd")]
+    [InlineData(FeedbackDirection.TopToBottom, true, "B@0:rev A@0.25:rev")]
+    [InlineData(FeedbackDirection.BottomToTop, false, "B@0:rev A@0.25:rev")]
+    [InlineData(FeedbackDirection.BottomToTop, true, "A@0:fwd B@0.25:fwd")]
+    public void EffectsStartInTimelineOrderAndReverseMirrorsIt(FeedbackDirection direction, bool reverse, string expected)
+    {
+        using var host = new HeadlessHost(EighthSecondFrames);
+        host.Step();
+        var log = new HookLog();
+        var player = SceneObject.Create("P").AddComponent<FeedbackPlayer>();
+        player.Add(new RecordingFeedback("A", log, 0.25f));
+        player.Add(new PauseFeedback { PauseDuration = 0.25f });
+        player.Add(new RecordingFeedback("B", log, 0.25f));
+        player.Direction = direction;
+
+        if (reverse)
+        {
+            player.PlayFeedbacksInReverse(Vector3.Zero);
+        }
+        else
+        {
+            player.PlayFeedbacks(Vector3.Zero);
+        }
+        host.Step(6);
+
+        Assert.Equal(expected, log.Take());
+        Assert.Equal(0.5f, player.TotalDuration, 1e-5f);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void EveryEffectGetsThePlaysPositionAndIntensity()
+    {
+        using var host = new HeadlessHost(EighthSecondFrames);
+        host.Step();
+        var log = new HookLog();
+        var obj = SceneObject.Create("P");
+        obj.Transform.LocalPosition = new Vector3(5f, 6f, 0f);
+        var player = obj.AddComponent<FeedbackPlayer>();
+        player.Add(new RecordingFeedback("A", log, 0f, withArguments: true));
+        player.Add(new RecordingFeedback("B", log, 0f, withArguments: true) { InitialDelay = 0.125f });
+
+        player.PlayFeedbacks(new Vector3(3f, 4f, 0f), 12f);
+        host.Step();
+        player.PlayFeedbacks();
+        host.Step();
+
+        Assert.Equal("A@0:fwd:3,4:12 B@0.125:fwd:3,4:12 A@0:fwd:5,6:1 B@0.125:fwd:5,6:1", log.Take());
+    }
+
+    [Fact]
+    public void ARoutineThatAwaitsAPlayResumesTheFrameAfterTheLastEffectEnds()
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+        var log = new HookLog();
+        var owner = SceneObject.Create("Owner").AddComponent<RoutineOwner>();
+
+        IEnumerator<object?> Attack()
+        {
+            log.Add("swing");
+            yield return player.PlayFeedbacksRoutine(Vector3.Zero, 1f);
+            log.Add($"hit@{host.Context.Clock.FrameCount} scale={body.LocalScale.X}");
+        }
+
+        owner.StartRoutine(Attack());
+        Assert.Equal("swing", log.Take());
+        host.Step(4);
+        Assert.Equal("", log.Take());
+        host.Step();
+
+        Assert.Equal("hit@6 scale=1", log.Take());
+    }
+
+    [Fact]
+    public void AnAwaitedReversedPlayEndsWithTheGroupUndone()
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+        var owner = SceneObject.Create("Owner").AddComponent<RoutineOwner>();
+        var done = false;
+        player.PlayFeedbacks(Vector3.One, 1f);
+        host.Step(4);
+
+        IEnumerator<object?> TurnOff()
+        {
+            yield return player.PlayFeedbacksRoutine(Vector3.One, 1f, reverse: true);
+            done = true;
+        }
+
+        owner.StartRoutine(TurnOff());
+        host.Step(5);
+
+        Assert.True(done);
+        Assert.Equal(0f, body.LocalScale.X);
+    }
+
+    [Fact]
+    public void StoppingLeavesTheEffectWhereItStandsAndReleasesAWaitingRoutine()
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+        var owner = SceneObject.Create("Owner").AddComponent<RoutineOwner>();
+        var resumed = false;
+
+        IEnumerator<object?> Wait()
+        {
+            yield return player.PlayFeedbacksRoutine(Vector3.One, 1f);
+            resumed = true;
+        }
+
+        owner.StartRoutine(Wait());
+        host.Step(2);
+        player.StopFeedbacks();
+
+        Assert.False(player.IsPlaying);
+        Assert.All(player.Feedbacks, f => Assert.False(f.IsPlaying));
+        host.Step(4);
+        Assert.True(resumed);
+        Assert.Equal(0.5f, body.LocalScale.X, 1e-4f);
+    }
+
+    [Fact]
+    public void DeactivatingThePlayerStopsItAndALaterPlayStartsOver()
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+        player.PlayFeedbacks(Vector3.One, 1f);
+        host.Step(2);
+
+        player.Owner.SetActive(false);
+        Assert.False(player.IsPlaying);
+        player.PlayFeedbacks(Vector3.One, 1f);
+        Assert.False(player.IsPlaying);
+
+        player.Owner.SetActive(true);
+        player.PlayFeedbacks(Vector3.One, 1f);
+        Assert.Equal(0f, body.LocalScale.X);
+        host.Step(4);
+        Assert.Equal(1f, body.LocalScale.X);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false, 0f, true)]
+    [InlineData(true, 1f, false)]
+    public void AtTimeScaleZeroOnlyAPlayerThatIgnoresTheTimeScaleRuns(bool ignoreTimeScale, float scale, bool playing)
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+        player.IgnoreTimeScale = ignoreTimeScale;
+        host.Context.Clock.TimeScale = 0f;
+
+        player.PlayFeedbacks(Vector3.One, 1f);
+        host.Step(6);
+
+        Assert.Equal(scale, body.LocalScale.X, 1e-4f);
+        Assert.Equal(playing, player.IsPlaying);
+    }
+
+    [Fact]
+    public void PlayingAgainWhilePlayingRestartsTheTimeline()
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+        player.PlayFeedbacks(Vector3.One, 1f);
+        host.Step(3);
+
+        player.PlayFeedbacks(Vector3.One, 1f);
+        Assert.Equal(0f, body.LocalScale.X);
+        Assert.Equal(0f, player.ElapsedTime);
+        host.Step(2);
+        Assert.Equal(0.5f, body.LocalScale.X, 1e-4f);
+        Assert.True(player.IsPlaying);
+        host.Step(2);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void ElapsedTimeCountsFromTheLastPlayAndTotalDurationFollowsPausesDelaysAndTheMultiplier()
+    {
+        using var host = new HeadlessHost(EighthSecondFrames);
+        host.Step();
+        var log = new HookLog();
+        var player = SceneObject.Create("P").AddComponent<FeedbackPlayer>();
+        player.Add(new RecordingFeedback("A", log, 0.5f) { InitialDelay = 0.25f });
+        player.Add(new PauseFeedback { PauseDuration = 0.5f });
+        player.Add(new RecordingFeedback("B", log, 0.25f) { InitialDelay = 0.125f });
+
+        Assert.Equal(0f, player.ElapsedTime);
+        Assert.Equal(0.875f, player.TotalDuration, 1e-5f);
+        player.DurationMultiplier = 2f;
+        Assert.Equal(1.75f, player.TotalDuration, 1e-5f);
+
+        player.PlayFeedbacks(Vector3.Zero);
+        host.Step(3);
+        Assert.Equal(0.375f, player.ElapsedTime, 1e-5f);
+        host.Step(20);
+        Assert.Equal(2.875f, player.ElapsedTime, 1e-5f);
+        Assert.Equal("A@0.5:fwd B@1.25:fwd", log.Take());
+    }
+
+    [Fact]
+    public void InactiveAndTurnedOffEffectsAreSkippedAndNotCounted()
+    {
+        var (host, player, body, scale) = Appear();
+        using var _ = host;
+        var log = new HookLog();
+        var inactive = player.Add(new RecordingFeedback("Inactive", log, 2f) { Active = false });
+        var recorded = player.Add(new RecordingFeedback("Recorded", log, 1f));
+        FeedbackSettings.Of(host.Context).SetAllowed(typeof(RecordingFeedback), false);
+
+        Assert.False(inactive.CanPlay);
+        Assert.False(recorded.CanPlay);
+        Assert.Equal(0.5f, player.TotalDuration, 1e-5f);
+        player.PlayFeedbacks(Vector3.One, 1f);
+        host.Step(4);
+
+        Assert.Equal("", log.Take());
+        Assert.False(player.IsPlaying);
+
+        FeedbackSettings.Of(host.Context).SetAllowed(typeof(Feedback), false);
+        Assert.False(scale.CanPlay);
+        player.RestoreInitialValues();
+        Assert.Equal(1f, body.LocalScale.X);
+        Assert.Throws<ArgumentException>(() => FeedbackSettings.Of(host.Context).SetAllowed(typeof(string), false));
+    }
+
+    [Fact]
+    public void AFirstPlayInitialisesSoRestoringGoesBackToTheValuesBeforeIt()
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+        body.LocalScale = new Vector3(0.3f);
+
+        Assert.False(player.IsInitialized);
+        player.PlayFeedbacks(Vector3.One, 1f);
+        Assert.True(player.IsInitialized);
+        host.Step(4);
+        player.RestoreInitialValues();
+
+        Assert.Equal(0.3f, body.LocalScale.X);
+    }
+
+    [Fact]
+    public void ARepeatingGroupLoopsUntilStopped()
+    {
+        using var host = new HeadlessHost(EighthSecondFrames);
+        host.Step();
+        var log = new HookLog();
+        var player = SceneObject.Create("Crowd").AddComponent<FeedbackPlayer>();
+        player.RepeatForever = true;
+        player.Add(new RecordingFeedback("Idle", log, 0.25f));
+
+        player.PlayFeedbacks(Vector3.Zero);
+        host.Step(6);
+        Assert.True(player.IsPlaying);
+        player.StopFeedbacks();
+        host.Step(4);
+
+        Assert.Equal("Idle@0:fwd Idle@0:fwd Idle@0:fwd", log.Take());
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void AnEffectBelongsToOnePlayerAndAuthoredTimesMustBeValid()
+    {
+        using var host = new HeadlessHost(EighthSecondFrames);
+        var first = SceneObject.Create("A").AddComponent<FeedbackPlayer>();
+        var second = SceneObject.Create("B").AddComponent<FeedbackPlayer>();
+        var pause = first.Add(new PauseFeedback());
+
+        Assert.Throws<InvalidOperationException>(() => second.Add(pause));
+        Assert.Throws<ArgumentOutOfRangeException>(() => pause.PauseDuration = -1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => pause.InitialDelay = float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => first.DurationMultiplier = -2f);
+    }
+}

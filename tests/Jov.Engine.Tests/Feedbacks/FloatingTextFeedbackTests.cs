@@ -1,0 +1,147 @@
+using System.Numerics;
+using Jov.Engine.Animation;
+using Jov.Engine.Diagnostics;
+using Jov.Engine.Feedbacks;
+using Jov.Engine.Hosting;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.Tests.Support;
+
+namespace Jov.Engine.Tests.Feedbacks;
+
+public sealed class FloatingTextFeedbackTests
+{
+    private static readonly HeadlessOptions EighthSecondFrames = new() { FrameDelta = 0.125 };
+
+    /// <summary>A damage number rising 2 units and fading linearly over 0.5 s, shown 0.5 above the play's position.</summary>
+    private static (HeadlessHost Host, FeedbackPlayer Player, FloatingTextFeedback Number) Damage()
+    {
+        var host = new HeadlessHost(EighthSecondFrames);
+        host.Step();
+        var template = Prefab.CreateTemplate("Number", o => o.AddComponent<TestFloatingText>());
+        var player = SceneObject.Create("Unit").AddComponent<FeedbackPlayer>();
+        var number = player.Add(new FloatingTextFeedback
+        {
+            Template = template,
+            Lifetime = 0.5f,
+            Offset = new Vector3(0f, 0.5f, 0f),
+            Movement = new Vector3(0f, 2f, 0f),
+            MoveCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f),
+            AlphaCurve = AnimationCurve.Linear(0f, 1f, 1f, 0f),
+            Color = new Color(1f, 0.2f, 0.2f),
+        });
+        return (host, player, number);
+    }
+
+    private static List<SceneObject> Numbers(HeadlessHost host) =>
+        host.Context.World.Roots.Where(o => o.Name == "Number").ToList();
+
+    [Theory]
+    [InlineData(12f, "12")]
+    [InlineData(7f, "7")]
+    [InlineData(7.5f, "7.5")]
+    [InlineData(0f, "0")]
+    [InlineData(1234f, "1234")]
+    public void TheNumberShownIsTheIntensity(float intensity, string text) =>
+        Assert.Equal(text, FloatingTextFeedback.TextFor(intensity));
+
+    [Fact]
+    public void APlayShowsTheIntensityAtThePositionRisingAndFadingUntilItsLifeEnds()
+    {
+        var (host, player, number) = Damage();
+        using var _ = host;
+
+        player.PlayFeedbacks(new Vector3(3f, 4f, 0f), 12f);
+        var copy = Assert.Single(Numbers(host));
+        var view = copy.GetComponent<TestFloatingText>()!;
+        Assert.True(copy.ActiveSelf);
+        Assert.Equal("12", view.Text);
+        Near.Equal(new Vector3(3f, 4.5f, 0f), copy.Transform.Position);
+        Assert.Equal(1f, view.Color.A, 1e-4f);
+
+        host.Step(2);
+        Near.Equal(new Vector3(3f, 5.5f, 0f), copy.Transform.Position);
+        Assert.Equal(0.5f, view.Color.A, 1e-4f);
+        Assert.Equal(0.2f, view.Color.G, 1e-4f);
+        Assert.True(number.IsPlaying);
+
+        host.Step(2);
+        Assert.False(copy.ActiveSelf);
+        Assert.False(number.IsPlaying);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void QuickHitsFloatSideBySideAndFadedCopiesAreReused()
+    {
+        var (host, player, _) = Damage();
+        using var _ = host;
+
+        player.PlayFeedbacks(new Vector3(0f, 0f, 0f), 30f);
+        host.Step();
+        player.PlayFeedbacks(new Vector3(1f, 0f, 0f), 7f);
+        var shown = Numbers(host).Where(o => o.ActiveSelf).Select(o => o.GetComponent<TestFloatingText>()!.Text).ToList();
+        Assert.Equal(["30", "7"], shown);
+
+        host.Step(4);
+        Assert.All(Numbers(host), o => Assert.False(o.ActiveSelf));
+        player.PlayFeedbacks(Vector3.Zero, 5f);
+        player.PlayFeedbacks(Vector3.Zero, 6f);
+
+        Assert.Equal(2, Numbers(host).Count);
+        Assert.Equal(2, Numbers(host).Count(o => o.ActiveSelf));
+    }
+
+    [Fact]
+    public void StoppingOrDeactivatingThePlayerHidesEveryNumber()
+    {
+        var (host, player, number) = Damage();
+        using var _ = host;
+        player.PlayFeedbacks(Vector3.Zero, 1f);
+        player.PlayFeedbacks(Vector3.Zero, 2f);
+        host.Step();
+
+        player.StopFeedbacks();
+        Assert.All(Numbers(host), o => Assert.False(o.ActiveSelf));
+        Assert.False(number.IsPlaying);
+
+        player.PlayFeedbacks(Vector3.Zero, 3f);
+        player.Owner.SetActive(false);
+        Assert.All(Numbers(host), o => Assert.False(o.ActiveSelf));
+    }
+
+    [Fact]
+    public void NumbersOfAnUnloadedSceneAreReplacedByFreshCopies()
+    {
+        var (host, player, _) = Damage();
+        using var _ = host;
+        host.Context.Scenes.MarkPersistent(player.Owner);
+        player.PlayFeedbacks(Vector3.Zero, 1f);
+        host.Step(4);
+        foreach (var old in Numbers(host))
+        {
+            SceneObject.Destroy(old);
+        }
+
+        player.PlayFeedbacks(Vector3.Zero, 9f);
+
+        var copy = Assert.Single(Numbers(host));
+        Assert.True(copy.ActiveSelf);
+        Assert.Equal("9", copy.GetComponent<TestFloatingText>()!.Text);
+    }
+
+    [Fact]
+    public void ATemplateWithoutATextViewWarnsAndShowsNothing()
+    {
+        using var host = new HeadlessHost(EighthSecondFrames);
+        host.Step();
+        var player = SceneObject.Create("Unit").AddComponent<FeedbackPlayer>();
+        var number = player.Add(new FloatingTextFeedback { Template = Prefab.CreateTemplate("Number", _ => { }) });
+
+        player.PlayFeedbacks(Vector3.Zero, 4f);
+
+        Assert.False(number.IsPlaying);
+        Assert.DoesNotContain(host.Context.World.Roots, o => o.Name == "Number");
+        Assert.Contains(host.LogEntries, e => e.Level == LogLevel.Warning && e.Message.Contains("IFloatingText"));
+    }
+}

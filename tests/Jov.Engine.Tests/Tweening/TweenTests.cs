@@ -1,0 +1,328 @@
+using System.Numerics;
+using Jov.Engine.Hosting;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.Tests.Support;
+using Jov.Engine.Tweening;
+using Jov.Engine.UI;
+
+namespace Jov.Engine.Tests.Tweening;
+
+public sealed class TweenTests
+{
+    // An eighth of a second is exact in binary, so progress lands on whole fractions without rounding doubt.
+    private static readonly HeadlessOptions EighthSecondFrames = new() { FrameDelta = 0.125 };
+
+    private static HeadlessHost StartedHost()
+    {
+        var host = new HeadlessHost(EighthSecondFrames);
+        host.Step();
+        return host;
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 1f)]
+    [InlineData(4, 4f)]
+    [InlineData(7, 7f)]
+    [InlineData(8, 8f)]
+    [InlineData(12, 8f)]
+    public void ALinearTweenAdvancesByTheFrameTimeEachFrame(int frames, float expectedX)
+    {
+        using var host = StartedHost();
+        var t = SceneObject.Create("A").Transform;
+        t.TweenLocalPosition(new Vector3(8f, 0f, 0f), 1f).SetEase(Ease.Linear);
+
+        host.Step(frames);
+
+        Assert.Equal(expectedX, t.LocalPosition.X, 1e-4f);
+    }
+
+    [Fact]
+    public void ADelayedTweenStartsFromTheValueTheTargetHasWhenTheDelayEnds()
+    {
+        using var host = StartedHost();
+        var t = SceneObject.Create("A").Transform;
+        t.TweenLocalPosition(new Vector3(8f, 0f, 0f), 1f).SetEase(Ease.Linear).SetDelay(0.5f);
+
+        host.Step(2);
+        Assert.Equal(0f, t.LocalPosition.X);
+        t.LocalPosition = new Vector3(4f, 0f, 0f);
+        host.Step(2);
+        Assert.Equal(4f, t.LocalPosition.X, 1e-4f);
+        host.Step(4);
+        Assert.Equal(6f, t.LocalPosition.X, 1e-4f);
+        host.Step(4);
+        Assert.Equal(8f, t.LocalPosition.X);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 2f)]
+    [InlineData(1f, 4f)]
+    [InlineData(2f, 8f)]
+    public void ScaledTweensFollowTheTimeScaleWhileUnscaledOnesRunOnRealTime(float timeScale, float expectedScaled)
+    {
+        using var host = StartedHost();
+        var scaled = SceneObject.Create("Scaled").Transform;
+        var unscaled = SceneObject.Create("Unscaled").Transform;
+        scaled.TweenLocalPosition(new Vector3(8f, 0f, 0f), 1f).SetEase(Ease.Linear);
+        unscaled.TweenLocalPosition(new Vector3(8f, 0f, 0f), 1f).SetEase(Ease.Linear).SetIgnoreTimeScale();
+        host.Context.Clock.TimeScale = timeScale;
+
+        host.Step(4);
+
+        Assert.Equal(expectedScaled, scaled.LocalPosition.X, 1e-4f);
+        Assert.Equal(4f, unscaled.LocalPosition.X, 1e-4f);
+    }
+
+    [Fact]
+    public void TheDefaultEaseShapesATweenThatSetsNone()
+    {
+        using var host = StartedHost();
+        var slider = SceneObject.CreateUI("Slider").AddComponent<Slider>();
+
+        slider.TweenValue(1f, 0.25f);
+        host.Step();
+
+        Assert.Equal(0.75f, slider.Value, 1e-4f);
+    }
+
+    [Fact]
+    public void ACompletedTweenEndsExactlyOnItsEndValueAndCallsBackOnce()
+    {
+        using var host = StartedHost();
+        var t = SceneObject.Create("A").Transform;
+        t.LocalPosition = new Vector3(0.1f, 0f, 0f);
+        var calls = 0;
+        var tween = t.TweenLocalPosition(new Vector3(0.7f, 0f, 0f), 0.3f).SetEase(Ease.InOutSine).OnComplete(() => calls++);
+
+        host.Step(2);
+        Assert.Equal(0, calls);
+        Assert.True(tween.IsActive);
+        host.Step();
+        Assert.Equal(0.7f, t.LocalPosition.X);
+        Assert.Equal(1, calls);
+        Assert.True(tween.IsComplete);
+        Assert.False(tween.IsActive);
+
+        host.Step(5);
+        Assert.Equal(1, calls);
+        Assert.Equal(0, host.Context.Tweens.Count);
+    }
+
+    [Fact]
+    public void AZeroLengthTweenCompletesInItsFirstStep()
+    {
+        using var host = StartedHost();
+        var group = SceneObject.CreateUI("G").AddComponent<CanvasGroup>();
+        var calls = 0;
+        group.TweenAlpha(0.25f, 0f).OnComplete(() => calls++);
+
+        host.Step();
+
+        Assert.Equal(0.25f, group.Alpha);
+        Assert.Equal(1, calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KillingByTargetStopsOnlyThatTargetsTweensAndCompletesThemWhenAsked(bool complete)
+    {
+        using var host = StartedHost();
+        var a = SceneObject.Create("A").Transform;
+        var b = SceneObject.Create("B").Transform;
+        var completions = new HookLog();
+        a.TweenLocalPosition(new Vector3(8f, 0f, 0f), 1f).SetEase(Ease.Linear).OnComplete(() => completions.Add("move"));
+        a.TweenScale(3f, 1f).SetEase(Ease.Linear).OnComplete(() => completions.Add("scale"));
+        a.TweenRotation(90f, 1f).SetDelay(5f).OnComplete(() => completions.Add("turn"));
+        b.TweenLocalPosition(new Vector3(8f, 0f, 0f), 1f).SetEase(Ease.Linear).OnComplete(() => completions.Add("b"));
+        host.Step(2);
+
+        var killed = Tweens.Kill(a, complete);
+
+        Assert.Equal(3, killed);
+        Assert.Equal(complete ? "move scale turn" : "", completions.Take());
+        Assert.Equal(complete ? 8f : 2f, a.LocalPosition.X, 1e-4f);
+        Assert.Equal(complete ? 3f : 1.5f, a.LocalScale.X, 1e-4f);
+        Assert.Equal(complete ? 90f : 0f, a.LocalRotation, 1e-4f);
+        Assert.False(Tweens.IsTweening(a));
+        Assert.True(Tweens.IsTweening(b));
+
+        host.Step(6);
+        Assert.Equal(complete ? 8f : 2f, a.LocalPosition.X, 1e-4f);
+        Assert.Equal(8f, b.LocalPosition.X, 1e-4f);
+        Assert.Equal("b", completions.Take());
+    }
+
+    [Fact]
+    public void ANewTweenAfterAKillStartsFromWhereTheValueStandsAndTheOldOneNeverCompletes()
+    {
+        using var host = StartedHost();
+        var slider = SceneObject.CreateUI("Slider").AddComponent<Slider>();
+        var firstDone = false;
+        slider.TweenValue(0.8f, 0.25f).OnComplete(() => firstDone = true);
+        host.Step();
+        Assert.Equal(0.6f, slider.Value, 1e-4f);
+
+        Tweens.Kill(slider);
+        slider.TweenValue(0.2f, 0.25f);
+        host.Step();
+        Assert.Equal(0.3f, slider.Value, 1e-4f);
+        host.Step(3);
+
+        Assert.Equal(0.2f, slider.Value, 1e-4f);
+        Assert.False(firstDone);
+    }
+
+    [Fact]
+    public void KillingTwiceInOneFrameFindsTweensThatHaveNotStepped()
+    {
+        using var host = StartedHost();
+        var slider = SceneObject.CreateUI("Slider").AddComponent<Slider>();
+
+        slider.TweenValue(1f, 0.25f);
+        Assert.Equal(1, Tweens.Kill(slider));
+        slider.TweenValue(0.5f, 0.25f).SetEase(Ease.Linear);
+        host.Step(2);
+
+        Assert.Equal(0.5f, slider.Value, 1e-4f);
+    }
+
+    [Theory]
+    [InlineData("object")]
+    [InlineData("component")]
+    [InlineData("bound value")]
+    public void ATweenWhoseTargetIsDestroyedStopsSilently(string kind)
+    {
+        using var host = StartedHost();
+        var obj = SceneObject.CreateUI("A");
+        var group = obj.AddComponent<CanvasGroup>();
+        var updates = 0;
+        var completed = false;
+        var tween = kind switch
+        {
+            "object" => obj.Transform.TweenLocalPosition(new Vector3(8f, 0f, 0f), 1f),
+            "component" => group.TweenAlpha(0f, 1f),
+            _ => Tweens.Value(0f, 1f, 1f, _ => updates++).SetTarget(obj),
+        };
+        tween.OnComplete(() => completed = true);
+        host.Step(2);
+        var updatesBefore = updates;
+
+        if (kind == "component")
+        {
+            SceneObject.Destroy(group);
+        }
+        else
+        {
+            SceneObject.Destroy(obj);
+        }
+        host.Step(10);
+
+        Assert.False(completed);
+        Assert.False(tween.IsActive);
+        Assert.False(tween.IsComplete);
+        Assert.Equal(updatesBefore, updates);
+        Assert.Equal(0, host.Context.Tweens.Count);
+    }
+
+    [Fact]
+    public void KillWithCompleteAfterTheEndOrOnAFinishedTweenChangesNothing()
+    {
+        using var host = StartedHost();
+        var calls = 0;
+        var tween = Tweens.Value(0f, 1f, 0.125f, _ => { }).OnComplete(() => calls++);
+        host.Step();
+        Assert.Equal(1, calls);
+
+        tween.Kill(complete: true);
+        tween.Kill();
+
+        Assert.Equal(1, calls);
+        Assert.True(tween.IsComplete);
+    }
+
+    [Fact]
+    public void ARoutineCanWaitForATween()
+    {
+        using var host = StartedHost();
+        var owner = SceneObject.Create("O").AddComponent<RoutineOwner>();
+        var t = owner.Transform;
+        var log = new HookLog();
+
+        IEnumerator<object?> Body()
+        {
+            yield return t.TweenLocalPosition(new Vector3(1f, 0f, 0f), 0.25f).WaitForCompletion();
+            log.Add($"resumed@{host.Context.Clock.FrameCount} x={t.LocalPosition.X}");
+        }
+
+        owner.StartRoutine(Body());
+        host.Step(2);
+
+        // Created after frame 1, the tween completes in frame 3's tween step, after routines ran; the routine resumes in frame 4.
+        Assert.Equal("", log.Take());
+        host.Step();
+        Assert.Equal("resumed@4 x=1", log.Take());
+    }
+
+    [Fact]
+    public void InvalidDurationsAndDelaysAreRefused()
+    {
+        using var host = StartedHost();
+        var t = SceneObject.Create("A").Transform;
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.TweenScale(1f, -1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.TweenScale(1f, float.NaN));
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.TweenScale(1f, 1f).SetDelay(-0.5f));
+    }
+
+    [Fact]
+    public void AGraphicFadeKeepsItsColourWhileAColourTweenMovesEveryChannel()
+    {
+        using var host = StartedHost();
+        var canvas = SceneObject.CreateUI("Canvas");
+        var faded = SceneObject.CreateUI("Faded", canvas).AddComponent<Image>();
+        var tinted = SceneObject.CreateUI("Tinted", canvas).AddComponent<Image>();
+        faded.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
+
+        faded.TweenAlpha(0f, 0.25f).SetEase(Ease.Linear);
+        tinted.TweenColor(new Color(0f, 0f, 1f, 0.5f), 0.25f).SetEase(Ease.Linear);
+        host.Step();
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.5f), faded.Color);
+        Assert.Equal(new Color(0.5f, 0.5f, 1f, 0.75f), tinted.Color);
+    }
+
+    [Fact]
+    public void TheXScaleTweenLeavesTheOtherAxesAlone()
+    {
+        using var host = StartedHost();
+        var t = SceneObject.Create("Unit").Transform;
+        t.LocalScale = new Vector3(1f, 2f, 3f);
+
+        t.TweenScaleX(-1f, 0.05f).SetEase(Ease.OutQuint);
+        host.Step();
+
+        Assert.Equal(new Vector3(-1f, 2f, 3f), t.LocalScale);
+    }
+
+    [Fact]
+    public void AnchoredAndWorldMovesReachTheirTargets()
+    {
+        using var host = StartedHost();
+        var parent = SceneObject.Create("P");
+        parent.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+        var child = SceneObject.Create("C", parent).Transform;
+        var rect = SceneObject.CreateUI("R").RectTransform!;
+
+        child.TweenPosition(new Vector3(4f, 4f, 0f), 0.25f);
+        rect.TweenAnchoredPosition(new Vector2(-1080f, 0f), 0.25f);
+        host.Step(2);
+
+        Near.Equal(new Vector3(4f, 4f, 0f), child.Position);
+        Near.Equal(new Vector3(-6f, 4f, 0f), child.LocalPosition);
+        Near.Equal(new Vector2(-1080f, 0f), rect.AnchoredPosition);
+    }
+}
