@@ -10,37 +10,24 @@ public sealed partial class JOVTaskManager
     /// Adds progress to every task of the type, whatever its group. A task at its limit is skipped;
     /// otherwise progress is capped at limit x goal. A task's first progress is stored as given.
     /// </summary>
-    public void AddProgress(JOVTaskType taskType, int amount)
-    {
-        foreach (var taskConfig in _config.AllTaskConfigs)
+    public void AddProgress(JOVTaskType taskType, int amount) =>
+        ApplyProgress(taskType, amount, (taskData, taskConfig) =>
         {
-            if (taskConfig.TaskType != taskType)
+            var progress = (long)taskData.ProgressData + amount;
+            if (taskConfig.CompletionLimit != -1)
             {
-                continue;
+                progress = Math.Min(progress, (long)taskConfig.CompletionLimit * taskConfig.Goal);
             }
-            if (!_data.TaskDatas.TryGetValue(taskConfig.UniqueId, out var taskData))
-            {
-                _data.TaskDatas[taskConfig.UniqueId] = new TaskData { ProgressData = amount };
-            }
-            else if (IsAtLimit(taskData, taskConfig))
-            {
-                continue;
-            }
-            else
-            {
-                var progress = (long)taskData.ProgressData + amount;
-                if (taskConfig.CompletionLimit != -1)
-                {
-                    progress = Math.Min(progress, (long)taskConfig.CompletionLimit * taskConfig.Goal);
-                }
-                taskData.ProgressData = (int)Math.Clamp(progress, int.MinValue, int.MaxValue);
-            }
-            Changed(taskConfig.UniqueId);
-        }
-    }
+            return (int)Math.Clamp(progress, int.MinValue, int.MaxValue);
+        });
 
     /// <summary>Raises the progress of every task of the type that is below its limit to at least the value.</summary>
-    public void SetProgress(JOVTaskType taskType, int amount)
+    public void SetProgress(JOVTaskType taskType, int amount) =>
+        ApplyProgress(taskType, amount, (taskData, _) => Math.Max(taskData.ProgressData, amount));
+
+    // Shared walk of both: a task without data starts at the given value as it stands; one at its
+    // limit is left alone; any other gets the next value. Each change is announced.
+    private void ApplyProgress(JOVTaskType taskType, int firstProgress, Func<TaskData, TaskConfig, int> next)
     {
         foreach (var taskConfig in _config.AllTaskConfigs)
         {
@@ -50,7 +37,7 @@ public sealed partial class JOVTaskManager
             }
             if (!_data.TaskDatas.TryGetValue(taskConfig.UniqueId, out var taskData))
             {
-                _data.TaskDatas[taskConfig.UniqueId] = new TaskData { ProgressData = amount };
+                _data.TaskDatas[taskConfig.UniqueId] = new TaskData { ProgressData = firstProgress };
             }
             else if (IsAtLimit(taskData, taskConfig))
             {
@@ -58,7 +45,7 @@ public sealed partial class JOVTaskManager
             }
             else
             {
-                taskData.ProgressData = Math.Max(taskData.ProgressData, amount);
+                taskData.ProgressData = next(taskData, taskConfig);
             }
             Changed(taskConfig.UniqueId);
         }
