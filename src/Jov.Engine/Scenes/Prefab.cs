@@ -12,23 +12,29 @@ public sealed class Prefab : Component
     public const string TemplatesRootName = "Templates";
 
     private readonly Action<SceneObject> _recipe;
+    private readonly bool _ui;
 
-    private Prefab(Action<SceneObject> recipe) => _recipe = recipe;
+    private Prefab(Action<SceneObject> recipe, bool ui)
+    {
+        _recipe = recipe;
+        _ui = ui;
+    }
 
     /// <summary>
     /// Builds a template named <paramref name="name"/> with <paramref name="recipe"/> (which must
-    /// only author: add components, children and set fields) and returns its object.
+    /// only author: add components, children and set fields) and returns its object. With
+    /// <paramref name="ui"/> the template and its copies are UI objects (with a rect), as list rows must be.
     /// </summary>
-    public static SceneObject CreateTemplate(string name, Action<SceneObject> recipe)
+    public static SceneObject CreateTemplate(string name, Action<SceneObject> recipe, bool ui = false)
     {
         ArgumentNullException.ThrowIfNull(recipe);
         var world = Runtime.Current.World;
         var shelf = FindOrCreateShelf(world);
         using (world.Authoring())
         {
-            var template = SceneObject.Create(name, shelf);
+            var template = ui ? SceneObject.CreateUI(name, shelf) : SceneObject.Create(name, shelf);
             recipe(template);
-            template.AddComponent(new Prefab(recipe));
+            template.AddComponent(new Prefab(recipe, ui));
             return template;
         }
     }
@@ -52,13 +58,13 @@ public sealed class Prefab : Component
         var world = Owner.World;
         using (world.Authoring())
         {
-            var copy = SceneObject.Create(Owner.Name, parent);
+            var copy = _ui ? SceneObject.CreateUI(Owner.Name, parent) : SceneObject.Create(Owner.Name, parent);
             if (!active)
             {
                 copy.SetActive(false);
             }
             _recipe(copy);
-            copy.AddComponent(new Prefab(_recipe));
+            copy.AddComponent(new Prefab(_recipe, _ui));
             return copy;
         }
     }

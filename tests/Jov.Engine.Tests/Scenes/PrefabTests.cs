@@ -77,4 +77,24 @@ public sealed class PrefabTests
         Assert.False(template.ActiveInHierarchy);
         Assert.NotNull(Prefab.Instantiate(template));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ui_template_and_its_copies_get_a_rect_so_layouts_can_place_them(bool ui)
+    {
+        using var host = new HeadlessHost();
+        var template = Prefab.CreateTemplate("Row", o => o.RectTransform?.SetSize(new System.Numerics.Vector2(300, 80)), ui);
+        var list = SceneObject.CreateUI("List");
+
+        var copy = Prefab.Instantiate(template, list);
+
+        Assert.Equal(ui, template.RectTransform is not null);
+        Assert.Equal(ui, copy.RectTransform is not null);
+        Assert.Equal(ui, Prefab.Instantiate(copy).RectTransform is not null);
+        if (ui)
+        {
+            Assert.Equal(new System.Numerics.Vector2(300, 80), copy.RectTransform!.Size);
+        }
+    }
 }

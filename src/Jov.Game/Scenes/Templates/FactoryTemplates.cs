@@ -6,5 +6,14 @@ namespace Jov.Game.Scenes.Templates;
 public static class FactoryTemplates
 {
     /// <summary>Builds every factory template (the menu screens' rows and cells add theirs here).</summary>
-    public static JOVFactoryPrefab[] Build() => Array.Empty<JOVFactoryPrefab>();
+    public static JOVFactoryPrefab[] Build() =>
+    [
+        ScoreRewardTemplates.Cell(),
+        LeaderboardRowTemplates.PlayerRow(),
+        LeaderboardRowTemplates.RewardRow(),
+        QuestRowTemplates.TaskRow(),
+        QuestRowTemplates.AchievementRow(),
+        ProfileIconTemplates.IconCell(),
+        CollectionDetailCardTemplates.CardView(),
+    ];
 }

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Collection;
+
+namespace Jov.Game.Scenes.MainMenu;
+
+/// <summary>The look shared by the character cards of the collection, the deck row and the slot choice.</summary>
+internal static class CharacterCardLook
+{
+    /// <summary>Rarity rim colours, top and bottom of the gradient.</summary>
+    public static readonly (JOVRarityType Rarity, Color Top, Color Bottom)[] Rarities =
+    [
+        (JOVRarityType.Common, Color.Hex("#C9D1DC"), Color.Hex("#7D8799")),
+        (JOVRarityType.Rare, Color.Hex("#5FB0FF"), Color.Hex("#2160A8")),
+        (JOVRarityType.Epic, Color.Hex("#C67CFF"), Color.Hex("#7231B8")),
+        (JOVRarityType.Legendary, Color.Hex("#FFD35A"), Color.Hex("#D9771C")),
+    ];
+
+    /// <summary>
+    /// Authors a card of <paramref name="size"/> on <paramref name="card"/>: rarity rims, portrait well,
+    /// level pill on top and a progress bar at the bottom. Returns the parts and the body that the
+    /// owned look lives in.
+    /// </summary>
+    public static JOVCharacterCardParts Card(SceneObject card, Vector2 size, out SceneObject found)
+    {
+        var radius = MathF.Min(size.X, size.Y) * 0.14f;
+        var frame = UiBuilder.Panel(card, Palette.PanelDark, radius, Palette.Outline, 6);
+        frame.RaycastTarget = true;
+
+        var helpers = new List<JOVRarityTypeHelper>();
+        foreach (var (rarity, top, bottom) in Rarities)
+        {
+            var holder = UiBuilder.Stretched(card, "Rarity" + rarity);
+            var rim = UiBuilder.Panel(holder, Color.White, radius, Palette.Outline, 6);
+            rim.GradientTop = top;
+            rim.GradientBottom = bottom;
+            rim.RaycastTarget = false;
+            holder.SetActive(false);
+            helpers.Add(new JOVRarityTypeHelper { RarityType = rarity, Holder = holder });
+        }
+
+        var wellSize = size.X - 28;
+        var well = UiBuilder.Placed(card, "PortraitWell", new Vector2(0.5f, 1f), new Vector2(wellSize, wellSize), new Vector2(0, -14 - wellSize / 2f));
+        var wellImage = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), radius * 0.7f);
+        wellImage.ShadowColor = null;
+        wellImage.RaycastTarget = false;
+        var portrait = UiBuilder.Stretched(well, "Portrait", 6).AddComponent<Image>();
+        portrait.PreserveAspect = true;
+        portrait.RaycastTarget = false;
+        portrait.Color = Color.White.WithAlpha(0f);
+
+        found = UiBuilder.Stretched(card, "Found");
+        var levelObj = UiBuilder.Placed(found, "Level", new Vector2(0.5f, 1f), new Vector2(size.X - 40, 54), new Vector2(0, -36));
+        var levelBack = UiBuilder.Panel(levelObj, Palette.Outline.WithAlpha(0.75f), 27);
+        levelBack.ShadowColor = null;
+        levelBack.RaycastTarget = false;
+        var level = UiBuilder.Text(UiBuilder.Stretched(levelObj, "Text"), "Level 1", 36, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        level.OutlineThickness = 3f;
+
+        var bar = UiBuilder.Placed(found, "Slider", new Vector2(0.5f, 0f), new Vector2(size.X - 24, 56), new Vector2(0, 44));
+        UiBuilder.Panel(bar, Palette.BarTrack, 24, Palette.Outline, 4).RaycastTarget = false;
+        var fill = UiBuilder.Stretched(bar, "Fill", 6).AddComponent<Image>();
+        fill.CornerRadius = 18;
+        fill.GradientTop = Palette.BarFillTop;
+        fill.GradientBottom = Palette.BarFillBottom;
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Fill = fill;
+        var progress = UiBuilder.Text(UiBuilder.Stretched(bar, "SliderText"), "0/0", 36, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        progress.OutlineThickness = 3f;
+
+        return new JOVCharacterCardParts
+        {
+            CharacterImage = portrait,
+            LevelText = level,
+            SliderText = progress,
+            RarityTypeHelpers = [.. helpers],
+            Slider = slider,
+        };
+    }
+
+    /// <summary>A round red dot, the mark of a level-up that can be bought now.</summary>
+    public static SceneObject UpgradeDot(SceneObject card)
+    {
+        var dot = UiBuilder.Placed(card, "UpgradeAvailable", new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-10, -10));
+        UiBuilder.Panel(dot, Palette.ButtonRed, 32, Palette.Outline, 5).RaycastTarget = false;
+        UiBuilder.Text(UiBuilder.Stretched(dot, "Mark"), "!", 48, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        dot.SetActive(false);
+        return dot;
+    }
+}

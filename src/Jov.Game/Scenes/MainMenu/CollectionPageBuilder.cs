@@ -1,0 +1,156 @@
+using System.Numerics;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Collection;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Collection.Formation;
+
+namespace Jov.Game.Scenes.MainMenu;
+
+/// <summary>Builds the collection page: the deck row, the unit and ability tabs and the two card grids.</summary>
+public static class CollectionPageBuilder
+{
+    /// <summary>Deck slots shown in the deck row (four units and the ability).</summary>
+    public const int FormationSlots = 5;
+
+    /// <summary>Size of a card in the collection grids.</summary>
+    public static readonly Vector2 CardSize = new(230, 320);
+
+    /// <summary>Size of a deck row card.</summary>
+    public static readonly Vector2 FormationCardSize = new(188, 262);
+
+    private const float FormationTop = 20f;
+    private const float FormationHeight = 370f;
+    private const float TabsTop = FormationTop + FormationHeight + 20f;
+    private const float TabsHeight = 120f;
+    private const float ListsTop = TabsTop + TabsHeight + 10f;
+
+    /// <summary>Fills the collection page of <paramref name="layout"/>.</summary>
+    public static void Build(MainMenuLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        var page = layout.Pages[JOVBottomButtonType.Collection];
+        BuildFormationRow(page);
+
+        var lists = UiBuilder.Stretched(page, "Lists");
+        var rect = lists.RectTransform!;
+        rect.SizeDelta = new Vector2(-40, -(ListsTop + 20));
+        rect.AnchoredPosition = new Vector2(0, -(ListsTop - 20) / 2f);
+        var (unitView, unitGrid) = CardGrid(lists, "UnitList");
+        var (abilityView, abilityGrid) = CardGrid(lists, "AbilityList");
+
+        var tabs = UiBuilder.Placed(page, "Tabs", new Vector2(0.5f, 1f), new Vector2(1000, TabsHeight), new Vector2(0, -TabsTop - TabsHeight / 2f));
+        Tab(tabs, "UnitsTab", "Units", new Vector2(-255, 0), unitView, JOVCharacterType.Spawnable);
+        Tab(tabs, "AbilitiesTab", "Abilities", new Vector2(255, 0), abilityView, JOVCharacterType.Ability);
+
+        var unitTemplate = CardTemplate("CollectionCharacterPrefab");
+        var abilityTemplate = CardTemplate("CollectionAbilityPrefab");
+        page.AddComponent<JOVCollectionPanelUIComponent>().Configure(unitGrid, abilityGrid, unitTemplate, abilityTemplate);
+    }
+
+    private static void BuildFormationRow(SceneObject page)
+    {
+        var section = UiBuilder.Placed(page, "Formation", new Vector2(0.5f, 1f), new Vector2(1040, FormationHeight), new Vector2(0, -FormationTop - FormationHeight / 2f));
+        var face = UiBuilder.Panel(section, Color.White, 40, Palette.Outline, 7);
+        face.GradientTop = Color.Hex("#3B2A86");
+        face.GradientBottom = Color.Hex("#1E1548");
+        var title = UiBuilder.Placed(section, "Title", new Vector2(0.5f, 1f), new Vector2(420, 70), new Vector2(0, -46));
+        var titleFace = UiBuilder.Panel(title, Palette.Gold, 30, Palette.Outline, 5);
+        titleFace.GradientTop = Palette.Gold;
+        titleFace.GradientBottom = Palette.GoldDeep;
+        UiBuilder.Text(UiBuilder.Stretched(title, "Text", 4), "Battle Deck", 46, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+
+        // Only the cards sit under the row: each card's slot is its sibling position.
+        var row = UiBuilder.Placed(section, "Cards", new Vector2(0.5f, 0f), new Vector2(1000, FormationCardSize.Y), new Vector2(0, FormationCardSize.Y / 2f + 22));
+        var spacing = (1000 - FormationSlots * FormationCardSize.X) / (FormationSlots - 1);
+        for (var slot = 0; slot < FormationSlots; slot++)
+        {
+            var x = -500 + FormationCardSize.X / 2f + slot * (FormationCardSize.X + spacing);
+            var card = UiBuilder.Placed(row, "FormationCard" + slot, new Vector2(0.5f, 0.5f), FormationCardSize, new Vector2(x, 0));
+            var parts = CharacterCardLook.Card(card, FormationCardSize, out _);
+            parts.LevelText!.Text = slot == FormationSlots - 1 ? "Ability" : "Empty";
+            parts.SliderText!.Text = string.Empty;
+            var dot = CharacterCardLook.UpgradeDot(card);
+            var button = card.AddComponent<Button>();
+            button.TargetGraphic = card.GetComponent<Image>();
+            card.AddComponent<JOVFormationCardUIComponent>().Configure(button, dot, parts);
+        }
+    }
+
+    private static (SceneObject View, SceneObject Grid) CardGrid(SceneObject lists, string name)
+    {
+        var viewport = UiBuilder.Stretched(lists, name);
+        // Opaque, so the list in front hides the one behind it.
+        var back = UiBuilder.Panel(viewport, Color.White, 40, Palette.Outline, 6);
+        back.GradientTop = Color.Hex("#2F2270");
+        back.GradientBottom = Color.Hex("#181040");
+        back.RaycastTarget = true;
+        viewport.AddComponent<RectMask>();
+        var view = viewport.AddComponent<ScrollView>();
+        var content = SceneObject.CreateUI("Content", viewport).RectTransform!;
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        var grid = content.Owner.AddComponent<GridLayout>();
+        grid.CellSize = CardSize;
+        grid.Spacing = new Vector2(18, 22);
+        grid.Columns = 4;
+        grid.Padding = new LayoutPadding(0, 0, 24, 24);
+        grid.ChildAlignment = LayoutAlignment.UpperCenter;
+        content.Owner.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        view.Content = content;
+        view.Viewport = viewport.RectTransform;
+        view.Horizontal = false;
+        return (viewport, content.Owner);
+    }
+
+    private static void Tab(SceneObject tabs, string name, string caption, Vector2 offset, SceneObject content, JOVCharacterType type)
+    {
+        var obj = UiBuilder.Placed(tabs, name, new Vector2(0.5f, 0.5f), new Vector2(480, 110), offset);
+        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 36, Palette.Outline, 6);
+        face.GradientTop = Palette.ButtonBlue;
+        face.GradientBottom = Palette.ButtonBlueDeep;
+        face.RaycastTarget = true;
+        UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        var badge = UiBuilder.Placed(obj, "Notification", new Vector2(1f, 1f), new Vector2(56, 56), new Vector2(-14, -14));
+        UiBuilder.Panel(badge, Palette.ButtonRed, 28, Palette.Outline, 4).RaycastTarget = false;
+        UiBuilder.Text(UiBuilder.Stretched(badge, "Mark"), "!", 42, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        badge.SetActive(false);
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = face;
+        obj.AddComponent<JOVCollectionTabUIComponent>().Configure(button, content, badge, type);
+    }
+
+    // A card of the grids: the owned look (level, progress, deck mark, level-up dot) or the arena it unlocks at.
+    private static JOVCollectionCharacterPrefabUIComponent CardTemplate(string name) =>
+        Prefab.CreateTemplate(name, o =>
+        {
+            o.RectTransform!.SizeDelta = CardSize;
+            var parts = CharacterCardLook.Card(o, CardSize, out var found);
+            var equiped = UiBuilder.Placed(found, "Equiped", new Vector2(0.5f, 0f), new Vector2(150, 44), new Vector2(0, 112));
+            UiBuilder.Panel(equiped, Palette.ButtonGreen, 22, Palette.Outline, 4).RaycastTarget = false;
+            UiBuilder.Text(UiBuilder.Stretched(equiped, "Text"), "In Deck", 30, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+            equiped.SetActive(false);
+            var dot = CharacterCardLook.UpgradeDot(o);
+
+            var notFound = UiBuilder.Stretched(o, "NotFound");
+            var cover = UiBuilder.Panel(notFound, Palette.Outline.WithAlpha(0.7f), CardSize.X * 0.14f);
+            cover.ShadowColor = null;
+            cover.RaycastTarget = false;
+            var unlockAt = UiBuilder.Text(UiBuilder.Placed(notFound, "UnlockAt", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 16, 110), new Vector2(0, 70)),
+                "Unlock At\nArena 1", 36, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+            unlockAt.OutlineThickness = 3f;
+            var unknown = UiBuilder.Text(UiBuilder.Placed(notFound, "Unknown", new Vector2(0.5f, 1f), new Vector2(CardSize.X, 160), new Vector2(0, -110)),
+                "?", 110, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+            unknown.OutlineThickness = 5f;
+            notFound.SetActive(false);
+
+            var button = o.AddComponent<Button>();
+            button.TargetGraphic = o.GetComponent<Image>();
+            o.AddComponent<JOVCollectionCharacterPrefabUIComponent>().Configure(notFound, found, unlockAt, button, dot, equiped, parts);
+        }, ui: true).GetComponent<JOVCollectionCharacterPrefabUIComponent>()!;
+}

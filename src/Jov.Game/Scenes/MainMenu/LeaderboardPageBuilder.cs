@@ -1,0 +1,125 @@
+using System.Numerics;
+using Jov.Engine;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Panels;
+using Jov.Game.Scenes.Templates;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.LeaderBoard;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.LeaderBoard.LeaderboardRewards;
+
+namespace Jov.Game.Scenes.MainMenu;
+
+/// <summary>The leaderboard page: the weekly board in a scroll list, its countdown, the player's sticky row, and last week's reward popup.</summary>
+public static class LeaderboardPageBuilder
+{
+    private const float TitleHeight = 120f;
+    private const float TimerHeight = 100f;
+    private const float StickyMargin = 12f;
+
+    /// <summary>Fills the leaderboard page of <paramref name="layout"/> and adds the reward popup to its overlay.</summary>
+    public static void Build(MainMenuLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        var page = layout.Pages[JOVBottomButtonType.Leaderboard];
+
+        var title = UiPlace.TopLeft(page, "Title", 240, 10, 600, TitleHeight - 20);
+        var ribbon = UiBuilder.Panel(title, Palette.Gold, 40, Palette.Outline, 8);
+        ribbon.GradientTop = Palette.Gold;
+        ribbon.GradientBottom = Palette.GoldDeep;
+        ribbon.RaycastTarget = false;
+        UiBuilder.Text(UiBuilder.Stretched(title, "Text", 8), "Leaderboard", 66, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+
+        var timer = Timer(page);
+
+        var boardArea = UiBuilder.Stretched(page, "Board");
+        var areaRect = boardArea.RectTransform!;
+        var top = TitleHeight + TimerHeight;
+        areaRect.SizeDelta = new Vector2(-40, -(top + 10));
+        areaRect.AnchoredPosition = new Vector2(0, (10 - top) / 2f);
+        UiBuilder.Panel(boardArea, Palette.PanelDark, 40, Palette.Outline, 6).RaycastTarget = false;
+        // The foot stays free for the sticky row, so the last place can scroll above it.
+        var list = ScrollList.Create(boardArea, "List", 0, 0, 12, padding: 20);
+        list.Content!.Owner.GetComponent<VerticalLayout>()!.Padding =
+            new LayoutPadding(0, 0, 20, LeaderboardRowTemplates.PlayerRowHeight + StickyMargin * 2);
+
+        var stickyArea = UiBuilder.Placed(page, "StickyPlayer", new Vector2(0.5f, 0f), new Vector2(LeaderboardRowTemplates.RowWidth, LeaderboardRowTemplates.PlayerRowHeight));
+        var stickyRect = stickyArea.RectTransform!;
+        stickyRect.Pivot = new Vector2(0.5f, 0f);
+        stickyRect.AnchoredPosition = new Vector2(0f, StickyMargin);
+        var sticky = UiBuilder.Stretched(stickyArea, "Row");
+        var stickyFace = UiBuilder.Panel(sticky, LeaderboardRowTemplates.OwnRowColor, 34, Palette.ButtonBlueDeep, 8);
+        stickyFace.RaycastTarget = true;
+        var current = sticky.AddComponent<JOVLeaderBoardCurrentPlayerComponent>();
+        var (place, icon, name, trophies) = RowParts(sticky);
+        current.Configure(place, name, trophies, icon);
+
+        var hideShow = page.AddComponent<JOVLeaderBoardHideShowCurrentPlayerComponent>();
+        hideShow.Configure(list.Content!, sticky.RectTransform!);
+
+        page.AddComponent<JOVLeaderBoardPanelComponent>().Configure(list.Content!.Owner, current, hideShow, timer);
+
+        RewardPopup(layout.OverlayCanvas);
+    }
+
+    private static Label Timer(SceneObject page)
+    {
+        var strip = UiPlace.TopLeft(page, "WeekTimer", 60, TitleHeight, 960, TimerHeight - 20);
+        var back = UiBuilder.Panel(strip, Palette.Outline.WithAlpha(0.6f), 30);
+        back.ShadowColor = null;
+        back.RaycastTarget = false;
+        var icon = UiPlace.TopLeft(strip, "Icon", 20, 10, 60, 60).AddComponent<Image>();
+        icon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Timer");
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 20), "Week ends in", 42, Palette.TextMuted, TextAlignment.Left);
+        return UiBuilder.Text(UiPlace.TopLeft(strip, "Time", 480, 0, 460, TimerHeight - 20), string.Empty, 46, Palette.Gold, TextAlignment.Right, Palette.Outline);
+    }
+
+    private static (Label Place, Image Icon, Label Name, Label Trophies) RowParts(SceneObject row)
+    {
+        var place = UiBuilder.Text(UiPlace.TopLeft(row, "Place", 20, 25, 130, 100), "0", 56, Palette.TextDark, TextAlignment.Center);
+        place.WordWrap = false;
+        place.AutoSize = true;
+        place.MinFontSize = 36;
+        var icon = UiPlace.TopLeft(row, "Icon", 160, 15, 120, 120).AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        var name = UiBuilder.Text(UiPlace.TopLeft(row, "Name", 300, 25, 450, 100), string.Empty, 48, Palette.TextDark, TextAlignment.Left);
+        name.RichText = false;
+        name.WordWrap = false;
+        name.AutoSize = true;
+        name.MinFontSize = 36;
+        var trophy = UiPlace.TopLeft(row, "TrophyIcon", 760, 40, 70, 70).AddComponent<Image>();
+        trophy.Sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/Trophy");
+        trophy.PreserveAspect = true;
+        trophy.RaycastTarget = false;
+        var trophies = UiBuilder.Text(UiPlace.TopLeft(row, "Trophies", 835, 25, 150, 100), "0", 48, Palette.TextDark, TextAlignment.Left);
+        trophies.WordWrap = false;
+        trophies.AutoSize = true;
+        trophies.MinFontSize = 36;
+        return (place, icon, name, trophies);
+    }
+
+    private static void RewardPopup(SceneObject overlay)
+    {
+        // The holder stays active so the popup decides at the scene's creation whether to open.
+        var holder = UiBuilder.Stretched(overlay, "LeaderboardRewardPopup");
+        var modal = PanelKit.Modal(holder, "Panel");
+        var window = PanelKit.Window(modal, "Weekly Reward", 900);
+        PanelKit.Body(window, "Last week you finished in place", 190, 90);
+        var place = UiBuilder.Text(UiBuilder.Placed(window, "Place", new Vector2(0.5f, 1f), new Vector2(600, 140), new Vector2(0, -360)),
+            "0", 110, Palette.Gold, TextAlignment.Center, Palette.Outline);
+        var rewardIcon = UiBuilder.Placed(window, "RewardIcon", new Vector2(0.5f, 1f), new Vector2(150, 150), new Vector2(-90, -540)).AddComponent<Image>();
+        rewardIcon.PreserveAspect = true;
+        rewardIcon.RaycastTarget = false;
+        var rewardText = UiBuilder.Text(UiBuilder.Placed(window, "RewardAmount", new Vector2(0.5f, 1f), new Vector2(260, 120), new Vector2(110, -540)),
+            "0", 72, Palette.TextDark, TextAlignment.Left);
+        var claim = PanelKit.Button(window, "ClaimButton", "Claim", Palette.ButtonGreen, Palette.ButtonGreenDeep, new Vector2(400, 140), new Vector2(0, 120));
+        modal.SetActive(false);
+        holder.AddComponent<JOVLeaderBoardRewardPanelComponent>().Configure(modal, claim, place, rewardIcon, rewardText);
+    }
+}

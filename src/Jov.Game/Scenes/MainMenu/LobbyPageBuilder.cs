@@ -1,0 +1,215 @@
+using System.Numerics;
+using Jov.Engine;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby.StartFight;
+
+namespace Jov.Game.Scenes.MainMenu;
+
+/// <summary>Builds the lobby page: the arena card, its arrows, the trophy bar and the match start button.</summary>
+public static class LobbyPageBuilder
+{
+    /// <summary>Name of the input cover over the whole menu while the trophy animation runs.</summary>
+    public const string BlockBgName = "LobbyBlockBg";
+
+    // One look per backdrop; arenas beyond the list repeat it.
+    private static readonly (string Top, string Bottom, string Portrait)[] Stages =
+    [
+        ("#6FCB5A", "#2F7A3A", "Warrior"),
+        ("#7FB6E8", "#3A5C9C", "Harpy"),
+        ("#F08A4B", "#8E3A1E", "ShieldBearer"),
+        ("#B59A6A", "#5A4630", "Archer"),
+        ("#5E8FA8", "#1E3444", "Cerberus"),
+        ("#A04A4A", "#3A1420", "ThunderCaster"),
+        ("#6AA878", "#244A34", "ArrowRain"),
+    ];
+
+    /// <summary>Fills the lobby page of <paramref name="layout"/>.</summary>
+    public static void Build(MainMenuLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        var page = layout.Pages[JOVBottomButtonType.Lobby];
+
+        var card = UiBuilder.Placed(page, "ArenaCard", new Vector2(0.5f, 0.5f), new Vector2(1080, 1490));
+        var cardGroup = card.AddComponent<CanvasGroup>();
+        var stages = BuildStages(card);
+        var arenaName = BuildTitle(card);
+        var (winText, lossText, rewardIcon, rewardText) = BuildStakes(card);
+
+        var left = Arrow(page, "LeftButton", -1);
+        var right = Arrow(page, "RightButton", 1);
+        var (sliderHolder, slider, sliderText) = BuildTrophyBar(page);
+        var (startButton, disableBattle) = BuildStartButton(page);
+
+        var block = UiBuilder.Stretched(layout.OverlayCanvas, BlockBgName);
+        block.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
+        block.SetActive(false);
+
+        var search = layout.Panel(MainMenuPanels.OpponentSearch).GetComponent<JOVSearchingOpponentPanelUIComponent>();
+        startButton.Owner.AddComponent<JOVStartButtonUIComponent>().Configure(search, startButton);
+
+        page.AddComponent<JOVLobbyPanelUIComponent>().Configure(new JOVLobbyPanelParts
+        {
+            BlockBg = block,
+            Holder = card.RectTransform,
+            CanvasGroup = cardGroup,
+            Stages = stages,
+            StartButton = startButton,
+            DisableBattle = disableBattle,
+            LeftButton = left,
+            RightButton = right,
+            SliderHolder = sliderHolder,
+            Slider = slider,
+            SliderText = sliderText,
+            ArenaNameText = arenaName,
+            LossTrophiesText = lossText,
+            WinTrophiesText = winText,
+            RewardIcon = rewardIcon,
+            RewardText = rewardText,
+        });
+    }
+
+    private static SceneObject[] BuildStages(SceneObject card)
+    {
+        var stages = new SceneObject[Stages.Length];
+        for (var i = 0; i < Stages.Length; i++)
+        {
+            var (top, bottom, portrait) = Stages[i];
+            var stage = UiBuilder.Placed(card, "Stage" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(900, 760), new Vector2(0, 260));
+            var face = UiBuilder.Panel(stage, Color.Hex(top), 60, Palette.Outline, 10);
+            face.GradientTop = Color.Hex(top);
+            face.GradientBottom = Color.Hex(bottom);
+            face.RaycastTarget = false;
+
+            var glow = UiBuilder.Placed(stage, "Glow", new Vector2(0.5f, 0.5f), new Vector2(560, 560), new Vector2(0, -20));
+            var glowImage = UiBuilder.Panel(glow, new Color(1f, 1f, 1f, 0.18f), 280);
+            glowImage.ShadowColor = null;
+            glowImage.RaycastTarget = false;
+
+            var frame = UiBuilder.Placed(stage, "Frame", new Vector2(0.5f, 0.5f), new Vector2(540, 540), new Vector2(0, -20));
+            UiBuilder.Panel(frame, Palette.PanelFill, 48, Palette.Outline, 8).RaycastTarget = false;
+
+            var picture = UiBuilder.Placed(stage, "Picture", new Vector2(0.5f, 0.5f), new Vector2(490, 490), new Vector2(0, -20)).AddComponent<Image>();
+            picture.Sprite = Runtime.Resources.Load<Sprite>("Icons/Portraits/" + portrait);
+            picture.PreserveAspect = true;
+            picture.RaycastTarget = false;
+            stage.SetActive(i == 0);
+            stages[i] = stage;
+        }
+        return stages;
+    }
+
+    private static Label BuildTitle(SceneObject card)
+    {
+        var ribbon = UiBuilder.Placed(card, "ArenaTitle", new Vector2(0.5f, 0.5f), new Vector2(760, 190), new Vector2(0, 640));
+        var face = UiBuilder.Panel(ribbon, Palette.GoldDeep, 40, Palette.Outline, 8);
+        face.GradientTop = Palette.Gold;
+        face.GradientBottom = Palette.GoldDeep;
+        face.RaycastTarget = false;
+        var text = UiBuilder.Text(UiBuilder.Stretched(ribbon, "ArenaNameText", 10), "<size=50>Arena 1</size>\n", 64, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        text.OutlineThickness = 4f;
+        text.LineSpacing = 1.05f;
+        text.AutoSize = true;
+        return text;
+    }
+
+    private static (Label Win, Label Loss, Image RewardIcon, Label RewardText) BuildStakes(SceneObject card)
+    {
+        var row = UiBuilder.Placed(card, "Stakes", new Vector2(0.5f, 0.5f), new Vector2(900, 120), new Vector2(0, -210));
+        var back = UiBuilder.Panel(row, Palette.PanelDark, 40, Palette.Outline, 6);
+        back.RaycastTarget = false;
+
+        var trophy = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/Trophy");
+        var win = Stake(row, "Win", -300, trophy, Palette.BarFillTop);
+        var loss = Stake(row, "Loss", 0, trophy, Palette.ButtonRed);
+        row.Find("LossIcon")!.GetComponent<Image>()!.Color = new Color(0.55f, 0.55f, 0.6f);
+
+        var rewardIcon = UiBuilder.Placed(row, "RewardIcon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(230, 0)).AddComponent<Image>();
+        rewardIcon.PreserveAspect = true;
+        rewardIcon.RaycastTarget = false;
+        var rewardText = UiBuilder.Text(
+            UiBuilder.Placed(row, "RewardText", new Vector2(0.5f, 0.5f), new Vector2(170, 90), new Vector2(360, 0)),
+            string.Empty, 54, Palette.Gold, TextAlignment.Left, Palette.Outline);
+        return (win, loss, rewardIcon, rewardText);
+    }
+
+    private static Label Stake(SceneObject row, string name, float x, Sprite? icon, Color color)
+    {
+        var image = UiBuilder.Placed(row, name + "Icon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(x - 70, 0)).AddComponent<Image>();
+        image.Sprite = icon;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        var label = UiBuilder.Text(
+            UiBuilder.Placed(row, name + "TrophiesText", new Vector2(0.5f, 0.5f), new Vector2(150, 90), new Vector2(x + 60, 0)),
+            string.Empty, 56, color, TextAlignment.Left, Palette.Outline);
+        label.OutlineThickness = 3f;
+        return label;
+    }
+
+    private static Button Arrow(SceneObject page, string name, int direction)
+    {
+        var obj = UiBuilder.Placed(page, name, new Vector2(0.5f, 0.5f), new Vector2(130, 170), new Vector2(direction * 480, 285));
+        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 36, Palette.Outline, 6);
+        face.GradientTop = Palette.ButtonBlue;
+        face.GradientBottom = Palette.ButtonBlueDeep;
+        var glyph = UiBuilder.Stretched(obj, "Glyph", 30).AddComponent<Image>();
+        glyph.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Arrow");
+        glyph.PreserveAspect = true;
+        glyph.RaycastTarget = false;
+        glyph.Owner.Transform.LocalScale = new Vector3(direction, 1f, 1f);
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
+    private static (RectTransform Holder, Slider Slider, Label Text) BuildTrophyBar(SceneObject page)
+    {
+        var holder = UiBuilder.Placed(page, "TrophyBar", new Vector2(0.5f, 0.5f), new Vector2(860, 100), new Vector2(0, -380));
+        var bar = UiBuilder.Placed(holder, "Slider", new Vector2(0.5f, 0.5f), new Vector2(780, 80), new Vector2(40, 0));
+        UiBuilder.Panel(bar, Palette.BarTrack, 40, Palette.Outline, 6).RaycastTarget = false;
+        var fill = UiBuilder.Stretched(bar, "Fill", 8).AddComponent<Image>();
+        fill.CornerRadius = 32;
+        fill.GradientTop = Palette.BarFillTop;
+        fill.GradientBottom = Palette.BarFillBottom;
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Fill = fill;
+        var text = UiBuilder.Text(UiBuilder.Stretched(bar, "SliderText"), "0/0", 50, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        text.OutlineThickness = 3f;
+
+        var trophy = UiBuilder.Placed(holder, "TrophyIcon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-380, 0)).AddComponent<Image>();
+        trophy.Sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/Trophy");
+        trophy.PreserveAspect = true;
+        trophy.RaycastTarget = false;
+        return (holder.RectTransform!, slider, text);
+    }
+
+    private static (Button Start, SceneObject Disable) BuildStartButton(SceneObject page)
+    {
+        var obj = UiBuilder.Placed(page, "StartButton", new Vector2(0.5f, 0.5f), new Vector2(640, 220), new Vector2(0, -590));
+        var face = UiBuilder.Panel(obj, Palette.ButtonGreen, 60, Palette.Outline, 8);
+        face.GradientTop = Palette.ButtonGreen;
+        face.GradientBottom = Palette.ButtonGreenDeep;
+        var icon = UiBuilder.Placed(obj, "Icon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-190, 0)).AddComponent<Image>();
+        icon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Sword");
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        var caption = UiBuilder.Text(UiBuilder.Placed(obj, "Text", new Vector2(0.5f, 0.5f), new Vector2(420, 180), new Vector2(60, 0)), "BATTLE", 92, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        caption.OutlineThickness = 5f;
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = face;
+
+        var disable = UiBuilder.Stretched(obj, "DisableBattle");
+        var cover = UiBuilder.Panel(disable, new Color(0.08f, 0.06f, 0.16f, 0.7f), 60);
+        cover.ShadowColor = null;
+        disable.SetActive(false);
+        return (button, disable);
+    }
+}

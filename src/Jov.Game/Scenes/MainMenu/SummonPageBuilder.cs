@@ -1,0 +1,285 @@
+using System.Numerics;
+using Jov.Engine;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Panels;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Summon;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Summon.Info;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Summon.Summoning;
+
+namespace Jov.Game.Scenes.MainMenu;
+
+/// <summary>Builds the summon page (altar and summon buttons), its rarity info panel and the summon result panel.</summary>
+public static class SummonPageBuilder
+{
+    /// <summary>Result cards of the ten-summon view; a ten-summon is shown only when it matches the summon amount.</summary>
+    public const int MultiCardCount = 10;
+
+    /// <summary>Seconds between two dealt cards of the ten-summon view.</summary>
+    public const float SpawnItemsDelay = 0.3f;
+
+    private static readonly (JOVRarityType Rarity, string Name, Color Top, Color Bottom)[] Rarities =
+    [
+        (JOVRarityType.Common, "Common", Color.Hex("#C9D1DC"), Color.Hex("#7D8799")),
+        (JOVRarityType.Rare, "Rare", Color.Hex("#5FB0FF"), Color.Hex("#2160A8")),
+        (JOVRarityType.Epic, "Epic", Color.Hex("#C67CFF"), Color.Hex("#7231B8")),
+        (JOVRarityType.Legendary, "Legendary", Color.Hex("#FFD35A"), Color.Hex("#D9771C")),
+    ];
+
+    /// <summary>Fills the summon page, the summon info panel and the summoning panel of <paramref name="layout"/>.</summary>
+    public static void Build(MainMenuLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        var summoning = BuildSummoningPanel(layout.Panel(MainMenuPanels.Summoning));
+        var info = BuildInfoPanel(layout.Panel(MainMenuPanels.SummonInfo));
+        BuildPage(layout.Pages[JOVBottomButtonType.Summon], summoning, info);
+    }
+
+    private static void BuildPage(SceneObject page, JOVSummoningPanelUIComponent summoning, SceneObject info)
+    {
+        var ribbon = UiBuilder.Placed(page, "Title", new Vector2(0.5f, 1f), new Vector2(640, 140), new Vector2(0, -95));
+        var ribbonFace = UiBuilder.Panel(ribbon, Palette.Gold, 44, Palette.Outline, 8);
+        ribbonFace.GradientTop = Palette.Gold;
+        ribbonFace.GradientBottom = Palette.GoldDeep;
+        UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), "Summon", 76, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+
+        var altar = UiBuilder.Placed(page, "Altar", new Vector2(0.5f, 0.5f), new Vector2(940, 860), new Vector2(0, 60));
+        var altarFace = UiBuilder.Panel(altar, Color.White, 64, Palette.Glow.WithAlpha(0.9f), 10);
+        altarFace.GradientTop = Color.Hex("#3B2A86");
+        altarFace.GradientBottom = Color.Hex("#160F38");
+        var halo = UiBuilder.Placed(altar, "Halo", new Vector2(0.5f, 0.5f), new Vector2(700, 700), new Vector2(0, 10));
+        var haloImage = UiBuilder.Panel(halo, Palette.Glow, 350);
+        haloImage.ShadowColor = null;
+        haloImage.RaycastTarget = false;
+        var ring = UiBuilder.Placed(altar, "Ring", new Vector2(0.5f, 0.5f), new Vector2(560, 560), new Vector2(0, 10));
+        var ringImage = UiBuilder.Panel(ring, Color.White, 280, Palette.Gold.WithAlpha(0.8f), 8);
+        ringImage.GradientTop = Color.Hex("#9C8CFF88");
+        ringImage.GradientBottom = Color.Hex("#3A2A9A88");
+        ringImage.ShadowColor = null;
+        ringImage.RaycastTarget = false;
+        var portal = UiBuilder.Placed(altar, "Portal", new Vector2(0.5f, 0.5f), new Vector2(440, 440), new Vector2(0, 10)).AddComponent<Image>();
+        portal.Sprite = Runtime.Resources.Load<Sprite>("Icons/Unlocks/Summon");
+        portal.PreserveAspect = true;
+        portal.RaycastTarget = false;
+
+        var infoButtonObj = UiBuilder.Placed(altar, "InfoButton", new Vector2(1f, 1f), new Vector2(130, 130), new Vector2(-85, -85));
+        var infoFace = UiBuilder.Panel(infoButtonObj, Palette.ButtonBlue, 65, Palette.Outline, 6);
+        infoFace.RaycastTarget = true;
+        var infoIcon = UiBuilder.Stretched(infoButtonObj, "Icon", 22).AddComponent<Image>();
+        infoIcon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Info");
+        infoIcon.PreserveAspect = true;
+        infoIcon.RaycastTarget = false;
+        var infoButton = infoButtonObj.AddComponent<Button>();
+        infoButton.TargetGraphic = infoFace;
+        infoButton.OnClick.AddListener(() => info.SetActive(true));
+
+        BuildSummonButton(page, "SingleSummonButton", "Summon x1", 1, Palette.ButtonBlue, Palette.ButtonBlueDeep, new Vector2(-240, 200));
+        BuildSummonButton(page, "TenSummonButton", "Summon x10", 10, Color.Hex("#B266FF"), Color.Hex("#6A2FB8"), new Vector2(240, 200));
+
+        // Swallows taps on the page while a summon is being set up; uncovered whenever the page opens.
+        var block = UiBuilder.Stretched(page, "BlockBg");
+        var blockImage = block.AddComponent<Image>();
+        blockImage.Color = Palette.Outline.WithAlpha(0f);
+        blockImage.RaycastTarget = true;
+        block.SetActive(false);
+
+        page.AddComponent<JOVSummonPanelUIComponent>().Configure(summoning, block);
+    }
+
+    private static void BuildSummonButton(SceneObject page, string name, string caption, int amount, Color top, Color bottom, Vector2 offsetFromBottom)
+    {
+        var obj = UiBuilder.Placed(page, name, new Vector2(0.5f, 0f), new Vector2(440, 270), offsetFromBottom);
+        var (button, costImage, costText) = CostButton(obj, caption, top, bottom);
+        var component = obj.AddComponent<JOVSummonPanelButtonUIComponent>();
+        component.Configure(button, costImage, costText, amount);
+    }
+
+    // A raised button with a caption over a price row (currency icon and amount).
+    private static (Button Button, Image CostImage, Label CostText) CostButton(SceneObject obj, string caption, Color top, Color bottom)
+    {
+        var size = obj.RectTransform!.SizeDelta;
+        var face = UiBuilder.Panel(obj, Color.White, 40, Palette.Outline, 7);
+        face.GradientTop = top;
+        face.GradientBottom = bottom;
+        face.RaycastTarget = true;
+        var captionObj = UiBuilder.Placed(obj, "Caption", new Vector2(0.5f, 1f), new Vector2(size.X - 30, size.Y * 0.45f), new Vector2(0, -size.Y * 0.26f));
+        var captionLabel = UiBuilder.Text(captionObj, caption, 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        captionLabel.AutoSize = true;
+        captionLabel.MinFontSize = 36;
+
+        var price = UiBuilder.Placed(obj, "Price", new Vector2(0.5f, 0f), new Vector2(size.X - 60, size.Y * 0.4f), new Vector2(0, size.Y * 0.26f));
+        var priceBack = UiBuilder.Panel(price, Palette.Outline.WithAlpha(0.45f), 30);
+        priceBack.ShadowColor = null;
+        priceBack.RaycastTarget = false;
+        var iconSize = size.Y * 0.34f;
+        var costImage = UiBuilder.Placed(price, "CostIcon", new Vector2(0.5f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(-iconSize * 0.6f, 0)).AddComponent<Image>();
+        costImage.PreserveAspect = true;
+        costImage.RaycastTarget = false;
+        var amountObj = UiBuilder.Placed(price, "CostAmount", new Vector2(0.5f, 0.5f), new Vector2(iconSize * 2f, size.Y * 0.38f), new Vector2(iconSize * 1.1f, 0));
+        var costText = UiBuilder.Text(amountObj, "0", 56, Palette.TextLight, TextAlignment.Left, Palette.Outline);
+
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return (button, costImage, costText);
+    }
+
+    private static SceneObject BuildInfoPanel(SceneObject root)
+    {
+        var modal = PanelKit.Modal(root, "Window");
+        var window = PanelKit.Window(modal, "Summon Rates", 200 + Rarities.Length * 150 + 190);
+        var rows = new List<JOVSummonInfoProbabilityUIComponent>();
+        for (var i = 0; i < Rarities.Length; i++)
+        {
+            var (rarity, name, top, bottom) = Rarities[i];
+            var row = UiBuilder.Placed(window, "Row" + name, new Vector2(0.5f, 1f), new Vector2(PanelKit.WindowWidth - 140, 124), new Vector2(0, -230 - i * 150));
+            var face = UiBuilder.Panel(row, Color.White, 34, Palette.Outline, 5);
+            face.GradientTop = top;
+            face.GradientBottom = bottom;
+            UiBuilder.Text(UiBuilder.Stretched(row, "Name", 30), name, 56, Palette.TextLight, TextAlignment.Left, Palette.Outline);
+            var chance = UiBuilder.Text(UiBuilder.Stretched(row, "Chance", 30), "0%", 60, Palette.TextLight, TextAlignment.Right, Palette.Outline);
+            rows.Add(new JOVSummonInfoProbabilityUIComponent { ProbabilityText = chance, RarityType = rarity });
+        }
+        var close = PanelKit.Button(window, "CloseButton", "OK", Palette.ButtonGreen, Palette.ButtonGreenDeep, new Vector2(380, 130), new Vector2(0, 100));
+        close.OnClick.AddListener(() => root.SetActive(false));
+        root.AddComponent<JOVSummonInfoPanelUIComponent>().Configure(rows.ToArray());
+        return root;
+    }
+
+    private static JOVSummoningPanelUIComponent BuildSummoningPanel(SceneObject root)
+    {
+        var backdrop = root.AddComponent<Image>();
+        backdrop.GradientTop = Palette.BackgroundTop;
+        backdrop.GradientBottom = Palette.BackgroundBottom;
+        backdrop.RaycastTarget = true;
+
+        var multi = BuildMultiView(root);
+        var single = BuildSingleView(root);
+        var panel = root.AddComponent<JOVSummoningPanelUIComponent>();
+        panel.Configure(multi, single);
+        return panel;
+    }
+
+    private static JOVMultiSummoningUIComponent BuildMultiView(SceneObject root)
+    {
+        var view = UiBuilder.Stretched(root, "MultiSummoning");
+        ResultTitle(view, "Summon x10");
+
+        const float cardWidth = 196f;
+        const float cardHeight = 300f;
+        const float gap = 12f;
+        var cards = new JOVSummonCharacterCardPrefabUIComponent[MultiCardCount];
+        for (var i = 0; i < MultiCardCount; i++)
+        {
+            var column = i % 5;
+            var row = i / 5;
+            var x = (column - 2) * (cardWidth + gap);
+            var y = 230 - row * (cardHeight + 60);
+            cards[i] = ResultCard(view, "Card" + i, new Vector2(cardWidth, cardHeight), new Vector2(x, y));
+        }
+
+        var back = PanelKit.Button(view, "BackButton", "Back", Palette.ButtonRed, Palette.ButtonRedDeep, new Vector2(400, 150), new Vector2(-240, 300));
+        var againObj = UiBuilder.Placed(view, "SummonAgainButton", new Vector2(0.5f, 0f), new Vector2(440, 270), new Vector2(240, 340));
+        var (again, costImage, costText) = CostButton(againObj, "Summon x10", Color.Hex("#B266FF"), Color.Hex("#6A2FB8"));
+
+        // Above everything else while cards are dealt, so any tap speeds up the rest.
+        var skip = UiBuilder.Stretched(view, "SkipBg");
+        var skipImage = skip.AddComponent<Image>();
+        skipImage.Color = Color.White.WithAlpha(0f);
+        skipImage.RaycastTarget = true;
+        var skipButton = skip.AddComponent<Button>();
+        skipButton.PressedScale = 1f;
+
+        var component = view.AddComponent<JOVMultiSummoningUIComponent>();
+        component.Configure(root, again, skipButton, back, cards, costImage, costText, SpawnItemsDelay, 10);
+        view.SetActive(false);
+        return component;
+    }
+
+    private static JOVSingalSummoningUIComponent BuildSingleView(SceneObject root)
+    {
+        var view = UiBuilder.Stretched(root, "SingleSummoning");
+        ResultTitle(view, "Summon x1");
+        var halo = UiBuilder.Placed(view, "Halo", new Vector2(0.5f, 0.5f), new Vector2(860, 860), new Vector2(0, 70));
+        var haloImage = UiBuilder.Panel(halo, Palette.Glow, 430);
+        haloImage.ShadowColor = null;
+        haloImage.RaycastTarget = false;
+        var card = ResultCard(view, "Card", new Vector2(540, 760), new Vector2(0, 70));
+
+        var closeObj = UiBuilder.Placed(view, "CloseButton", new Vector2(1f, 1f), new Vector2(140, 140), new Vector2(-110, -330));
+        var closeFace = UiBuilder.Panel(closeObj, Palette.ButtonRed, 70, Palette.Outline, 6);
+        closeFace.RaycastTarget = true;
+        var closeIcon = UiBuilder.Stretched(closeObj, "Icon", 28).AddComponent<Image>();
+        closeIcon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Close");
+        closeIcon.PreserveAspect = true;
+        closeIcon.RaycastTarget = false;
+        var close = closeObj.AddComponent<Button>();
+        close.TargetGraphic = closeFace;
+
+        var back = PanelKit.Button(view, "BackButton", "OK", Palette.ButtonGreen, Palette.ButtonGreenDeep, new Vector2(400, 150), new Vector2(-240, 300));
+        var againObj = UiBuilder.Placed(view, "SummonAgainButton", new Vector2(0.5f, 0f), new Vector2(440, 270), new Vector2(240, 340));
+        var (again, costImage, costText) = CostButton(againObj, "Summon x1", Palette.ButtonBlue, Palette.ButtonBlueDeep);
+
+        var component = view.AddComponent<JOVSingalSummoningUIComponent>();
+        component.Configure(root, again, [close, back], card, costImage, costText, 1);
+        view.SetActive(false);
+        return component;
+    }
+
+    private static void ResultTitle(SceneObject view, string title)
+    {
+        var ribbon = UiBuilder.Placed(view, "Title", new Vector2(0.5f, 1f), new Vector2(700, 150), new Vector2(0, -340));
+        var face = UiBuilder.Panel(ribbon, Color.White, 44, Palette.Outline, 8);
+        face.GradientTop = Palette.Gold;
+        face.GradientBottom = Palette.GoldDeep;
+        UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), title, 76, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+    }
+
+    // A card framed in its character's rarity colour, with the portrait, the rarity name and the character's name.
+    private static JOVSummonCharacterCardPrefabUIComponent ResultCard(SceneObject parent, string name, Vector2 size, Vector2 offset)
+    {
+        var card = UiBuilder.Placed(parent, name, new Vector2(0.5f, 0.5f), size, offset);
+        var scale = size.X / 560f;
+        var frame = UiBuilder.Panel(card, Palette.PanelDark, 40 * scale + 14, Palette.Outline, 6);
+        frame.RaycastTarget = false;
+
+        var helpers = new List<JOVRarityTypeHelper>();
+        foreach (var (rarity, rarityName, top, bottom) in Rarities)
+        {
+            var holder = UiBuilder.Stretched(card, "Rarity" + rarityName);
+            var face = UiBuilder.Panel(holder, Color.White, 40 * scale + 14, Palette.Outline, 6);
+            face.GradientTop = top;
+            face.GradientBottom = bottom;
+            face.RaycastTarget = false;
+            var tag = UiBuilder.Placed(holder, "Tag", new Vector2(0.5f, 1f), new Vector2(size.X - 20, MathF.Max(44, 90 * scale)), new Vector2(0, -MathF.Max(30, 60 * scale)));
+            var tagLabel = UiBuilder.Text(tag, rarityName, MathF.Max(30, 64 * scale), Palette.TextLight, TextAlignment.Center, Palette.Outline);
+            tagLabel.AutoSize = true;
+            tagLabel.MinFontSize = 22;
+            holder.SetActive(false);
+            helpers.Add(new JOVRarityTypeHelper { RarityType = rarity, Holder = holder });
+        }
+
+        var well = UiBuilder.Placed(card, "PortraitWell", new Vector2(0.5f, 0.5f), new Vector2(size.X - 24, size.X - 24), new Vector2(0, size.Y * 0.02f));
+        var wellImage = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), 30 * scale + 10);
+        wellImage.ShadowColor = null;
+        wellImage.RaycastTarget = false;
+        var portrait = UiBuilder.Stretched(well, "Portrait", 8).AddComponent<Image>();
+        portrait.PreserveAspect = true;
+        portrait.RaycastTarget = false;
+
+        var nameObj = UiBuilder.Placed(card, "Name", new Vector2(0.5f, 0f), new Vector2(size.X - 16, MathF.Max(50, 110 * scale)), new Vector2(0, MathF.Max(34, 70 * scale)));
+        var nameLabel = UiBuilder.Text(nameObj, string.Empty, MathF.Max(36, 72 * scale), Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        nameLabel.AutoSize = true;
+        nameLabel.MinFontSize = 24;
+        nameLabel.WordWrap = false;
+        nameLabel.RichText = false;
+
+        var component = card.AddComponent<JOVSummonCharacterCardPrefabUIComponent>();
+        component.Configure(portrait, nameLabel, helpers.ToArray());
+        card.SetActive(false);
+        return component;
+    }
+}

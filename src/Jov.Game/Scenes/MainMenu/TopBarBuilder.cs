@@ -1,0 +1,65 @@
+using System.Numerics;
+using Jov.Engine;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Score;
+
+namespace Jov.Game.Scenes.MainMenu;
+
+/// <summary>Builds the top bar's currency counters; its corners stay free for the profile and settings buttons.</summary>
+public static class TopBarBuilder
+{
+    /// <summary>Size of one currency counter in canvas units.</summary>
+    public static readonly Vector2 CounterSize = new(320, 78);
+
+    private static readonly (JOVScoreType Type, Vector2 Offset)[] Counters =
+    [
+        (JOVScoreType.Coin, new Vector2(-170, -55)),
+        (JOVScoreType.Gem, new Vector2(170, -55)),
+        (JOVScoreType.Reroll, new Vector2(-170, -145)),
+        (JOVScoreType.SummonScroll, new Vector2(170, -145)),
+    ];
+
+    /// <summary>Fills the top bar of <paramref name="layout"/>.</summary>
+    public static void Build(MainMenuLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        var bar = layout.TopBar;
+        // Built switched off so every component is configured before its creation hook runs.
+        var wasActive = bar.ActiveSelf;
+        bar.SetActive(false);
+
+        var back = UiBuilder.Stretched(bar, "Back");
+        back.Transform.SetSiblingIndex(0);
+        var backImage = UiBuilder.Panel(back, Color.White, 0, Palette.Gold.WithAlpha(0.7f), 4);
+        backImage.GradientTop = Color.Hex("#160F38");
+        backImage.GradientBottom = Color.Hex("#3A2A7A");
+        backImage.RaycastTarget = true;
+
+        foreach (var (type, offset) in Counters)
+        {
+            Counter(bar, type, offset);
+        }
+        bar.SetActive(wasActive);
+    }
+
+    private static void Counter(SceneObject bar, JOVScoreType type, Vector2 offset)
+    {
+        var obj = UiBuilder.Placed(bar, type + "Display", new Vector2(0.5f, 1f), CounterSize, offset);
+        var pill = UiBuilder.Panel(obj, Palette.BarTrack, CounterSize.Y / 2f, Palette.Outline, 5);
+        pill.RaycastTarget = false;
+        var icon = UiBuilder.Placed(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(36, 0)).AddComponent<Image>();
+        icon.Sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/" + type);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        var text = UiBuilder.Placed(obj, "Amount", new Vector2(0.5f, 0.5f), new Vector2(CounterSize.X - 110, CounterSize.Y - 8), new Vector2(40, 0));
+        var label = UiBuilder.Text(text, "0", 46, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        label.AutoSize = true;
+        label.MinFontSize = 36;
+        obj.AddComponent<JOVScoreDisplayUIComponent>().Configure(type, label);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Core.Managers.Tools.Factory;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Collection;
+
+namespace Jov.Game.Scenes.Templates;
+
+/// <summary>The battle card view of the character detail.</summary>
+public static class CollectionDetailCardTemplates
+{
+    /// <summary>Size of a card view in canvas units.</summary>
+    public static readonly Vector2 CardSize = new(200, 260);
+
+    /// <summary>The card view template, registered in the factory.</summary>
+    public static JOVFactoryPrefab CardView() =>
+        Prefab.CreateTemplate("CollectionDetailCardPrefab", o =>
+        {
+            var view = Author(o);
+            view.FactoryName = JOVFactoryName.CollectionDetailCardPrefab;
+        }, ui: true).GetComponent<JOVFactoryPrefab>()!;
+
+    /// <summary>Authors a card view on <paramref name="o"/> (also used for the card inside the more-info panel).</summary>
+    public static JOVCollectionDetailCardPrefabUIComponent Author(SceneObject o)
+    {
+        ArgumentNullException.ThrowIfNull(o);
+        o.RectTransform!.SizeDelta = CardSize;
+        var back = UiBuilder.Panel(o, Color.White, 26, Palette.Outline, 5);
+        back.GradientTop = Color.Hex("#FFE8A8");
+        back.GradientBottom = Color.Hex("#C98A2E");
+        back.RaycastTarget = false;
+
+        var art = UiBuilder.Placed(o, "CardImage", new Vector2(0.5f, 1f), new Vector2(CardSize.X - 30, CardSize.X - 30), new Vector2(0, -15 - (CardSize.X - 30) / 2f)).AddComponent<Image>();
+        art.PreserveAspect = true;
+        art.RaycastTarget = false;
+        var name = UiBuilder.Text(UiBuilder.Placed(o, "CardText", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 12, 72), new Vector2(0, 42)),
+            string.Empty, 30, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        name.AutoSize = true;
+        name.MinFontSize = 22;
+        name.OutlineThickness = 3f;
+
+        var lockObject = UiBuilder.Stretched(o, "Lock");
+        var cover = UiBuilder.Panel(lockObject, Palette.Outline.WithAlpha(0.72f), 26);
+        cover.ShadowColor = null;
+        cover.RaycastTarget = false;
+        UiBuilder.Text(UiBuilder.Placed(lockObject, "Text", new Vector2(0.5f, 0.5f), new Vector2(CardSize.X, 60), new Vector2(0, 20)),
+            "Locked", 36, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+        lockObject.SetActive(false);
+
+        var glow = UiBuilder.Stretched(o, "UnlockAnimation", -10);
+        var glowImage = UiBuilder.Panel(glow, Palette.Gold.WithAlpha(0.45f), 34, Palette.Gold, 8);
+        glowImage.ShadowColor = null;
+        glowImage.RaycastTarget = false;
+        glow.SetActive(false);
+
+        var info = UiBuilder.Placed(o, "InfoButton", new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-6, -6));
+        var infoFace = UiBuilder.Panel(info, Palette.ButtonBlue, 32, Palette.Outline, 4);
+        infoFace.RaycastTarget = true;
+        var icon = UiBuilder.Stretched(info, "Icon", 12).AddComponent<Image>();
+        icon.Sprite = Jov.Engine.Runtime.Resources.Load<Sprite>("Icons/UI/Info");
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        var button = info.AddComponent<Button>();
+        button.TargetGraphic = infoFace;
+
+        var view = o.AddComponent<JOVCollectionDetailCardPrefabUIComponent>();
+        view.Configure(back, art, null, null, [], name, button, lockObject, glow);
+        return view;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Jov.Engine;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Core.Managers.Tools.Factory;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Task;
+
+namespace Jov.Game.Scenes.Templates;
+
+/// <summary>The task and achievement row templates of the quests screen.</summary>
+public static class QuestRowTemplates
+{
+    /// <summary>Width of a quest row in canvas units.</summary>
+    public const float RowWidth = 1000f;
+
+    /// <summary>Height of a task row.</summary>
+    public const float TaskRowHeight = 230f;
+
+    /// <summary>Height of an achievement row (one more line for the tier stars).</summary>
+    public const float AchievementRowHeight = 270f;
+
+    /// <summary>Star slots of an achievement row; the shipped achievements have at most five tiers.</summary>
+    public const int StarSlots = 5;
+
+    /// <summary>The task row.</summary>
+    public static JOVFactoryPrefab TaskRow() =>
+        Prefab.CreateTemplate("TaskPrefab", o =>
+        {
+            var views = Row(o, TaskRowHeight, barTop: 120f);
+            var row = o.AddComponent<JOVTaskPrefabUIComponent>();
+            row.FactoryName = JOVFactoryName.TaskPrefab;
+            row.Configure(views);
+        }, ui: true).GetComponent<JOVFactoryPrefab>()!;
+
+    /// <summary>The achievement row.</summary>
+    public static JOVFactoryPrefab AchievementRow() =>
+        Prefab.CreateTemplate("AchievementPrefab", o =>
+        {
+            var views = Row(o, AchievementRowHeight, barTop: 160f);
+            var stars = new SceneObject[StarSlots];
+            var sockets = new SceneObject[StarSlots];
+            var starSprite = Runtime.Resources.Load<Sprite>("Icons/UI/Star");
+            for (var i = 0; i < StarSlots; i++)
+            {
+                // An empty socket under each star, so unclaimed tiers still show how many there are.
+                var socket = UiPlace.TopLeft(o, "StarSocket" + i, 30 + i * 62, 96, 54, 54);
+                var socketImage = socket.AddComponent<Image>();
+                socketImage.Sprite = starSprite;
+                socketImage.Color = Palette.Outline.WithAlpha(0.25f);
+                socketImage.PreserveAspect = true;
+                socketImage.RaycastTarget = false;
+                var star = UiBuilder.Stretched(socket, "Star");
+                var starImage = star.AddComponent<Image>();
+                starImage.Sprite = starSprite;
+                starImage.Color = Palette.Gold;
+                starImage.PreserveAspect = true;
+                starImage.RaycastTarget = false;
+                star.SetActive(false);
+                stars[i] = star;
+                sockets[i] = socket;
+            }
+            var row = o.AddComponent<JOVAchievementPrefabUIComponent>();
+            row.FactoryName = JOVFactoryName.AchievementPrefab;
+            row.Configure(views, stars, sockets);
+        }, ui: true).GetComponent<JOVFactoryPrefab>()!;
+
+    private static JOVQuestRowViews Row(SceneObject o, float height, float barTop)
+    {
+        o.RectTransform!.SizeDelta = new Vector2(RowWidth, height);
+        var frame = UiBuilder.Panel(o, Palette.PanelFill, 36, Palette.PanelEdge, 6);
+        frame.RaycastTarget = false;
+
+        var title = UiBuilder.Text(UiPlace.TopLeft(o, "Title", 30, 22, 600, 66), string.Empty, 48, Palette.TextDark, TextAlignment.Left);
+        title.WordWrap = false;
+        title.AutoSize = true;
+        title.MinFontSize = 36;
+
+        var track = UiPlace.TopLeft(o, "ProgressBar", 30, barTop, 600, 60);
+        var trackImage = UiBuilder.Panel(track, Palette.BarTrack, 30);
+        trackImage.ShadowColor = null;
+        trackImage.RaycastTarget = false;
+        var fill = UiBuilder.Stretched(track, "Fill", 6).AddComponent<Image>();
+        fill.GradientTop = Palette.BarFillTop;
+        fill.GradientBottom = Palette.BarFillBottom;
+        fill.CornerRadius = 24;
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var slider = track.AddComponent<Slider>();
+        slider.Fill = fill;
+        slider.Interactable = false;
+        var progress = UiBuilder.Text(UiBuilder.Stretched(track, "Text"), "0/0", 40, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+
+        var rewardIcon = UiPlace.TopLeft(o, "RewardIcon", 650, height / 2f - 65, 90, 90).AddComponent<Image>();
+        rewardIcon.PreserveAspect = true;
+        rewardIcon.RaycastTarget = false;
+        var rewardText = UiBuilder.Text(UiPlace.TopLeft(o, "RewardAmount", 620, height / 2f + 25, 150, 50), "0", 40, Palette.TextDark, TextAlignment.Center);
+
+        var holder = UiPlace.TopLeft(o, "RewardButtonHolder", 780, height / 2f - 55, 200, 110);
+        var buttonBase = UiBuilder.Panel(holder, Palette.Outline, 32);
+        buttonBase.RaycastTarget = true;
+        var button = holder.AddComponent<Button>();
+        button.TargetGraphic = buttonBase;
+        var canClaim = Face(holder, "CanClaim", Palette.ButtonGreen, Palette.ButtonGreenDeep, Palette.TextLight);
+        var canNotClaim = Face(holder, "CanNotClaim", Color.Hex("#9A93B0"), Color.Hex("#6C6582"), Palette.TextMuted);
+        canClaim.SetActive(false);
+
+        var completed = UiPlace.TopLeft(o, "Completed", 780, height / 2f - 55, 200, 110);
+        var check = UiPlace.TopLeft(completed, "Check", 0, 15, 80, 80).AddComponent<Image>();
+        check.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Check");
+        check.Color = Palette.ButtonGreen;
+        check.PreserveAspect = true;
+        check.RaycastTarget = false;
+        UiBuilder.Text(UiPlace.TopLeft(completed, "Text", 80, 0, 120, 110), "Done", 44, Palette.ButtonGreenDeep, TextAlignment.Center);
+        completed.SetActive(false);
+
+        return new JOVQuestRowViews
+        {
+            CanClaimReward = canClaim,
+            CanNotClaimReward = canNotClaim,
+            RewardButtonHolder = holder,
+            Completed = completed,
+            RewardButton = button,
+            TitleText = title,
+            ProgressionText = progress,
+            ScoreTypeRewardText = rewardText,
+            ProgressionSlider = slider,
+            ScoreTypeRewardImage = rewardIcon,
+        };
+    }
+
+    private static SceneObject Face(SceneObject holder, string name, Color top, Color bottom, Color text)
+    {
+        var face = UiBuilder.Stretched(holder, name, 6);
+        var image = UiBuilder.Panel(face, top, 28);
+        image.GradientTop = top;
+        image.GradientBottom = bottom;
+        image.ShadowColor = null;
+        image.RaycastTarget = false;
+        UiBuilder.Text(UiBuilder.Stretched(face, "Text", 6), "Claim", 48, text, TextAlignment.Center, Palette.Outline);
+        return face;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scripts.Core.Utils;
+using Jov.Game.Scripts.Gamelogic.Core;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
+
+namespace Jov.Game.Scripts.Gamelogic.Gameplay.UI.LoginReward;
+
+/// <summary>One day cell of the first-week track; it shows the day's first reward (later ones are paid but not shown).</summary>
+public sealed class JOVFirstWeekPrefabUIComponent : JOVLogicMonoBehaviour
+{
+    private Button? _claimButton;
+    private SceneObject? _canCollect;
+    private SceneObject? _collected;
+    private Label? _dayText;
+    private Label? _rewardText;
+    private Image? _rewardImage;
+    private int _day;
+
+    /// <summary>The day number, 1 to 7.</summary>
+    public int Day => _day;
+
+    /// <summary>Sets the authored parts and the cell's day (scene authoring); the reward image and text may be absent.</summary>
+    public void Configure(Button claimButton, SceneObject canCollect, SceneObject collected, Label dayText, Label? rewardText, Image? rewardImage, int day)
+    {
+        _claimButton = claimButton;
+        _canCollect = canCollect;
+        _collected = collected;
+        _dayText = dayText;
+        _rewardText = rewardText;
+        _rewardImage = rewardImage;
+        _day = day;
+    }
+
+    /// <summary>Shows the claim look exactly when the day can be claimed, and the claimed look when it was.</summary>
+    public void UpdateUI()
+    {
+        var track = GameManager?.FirstWeekLoginManager;
+        var claimable = track?.GetCanClaimReward(_day) ?? false;
+        SetActiveWithNullCheck(_canCollect, claimable);
+        SetActiveWithNullCheck(_claimButton, claimable);
+        SetActiveWithNullCheck(_collected, track?.GetIsClaimedReward(_day) ?? false);
+    }
+
+    /// <summary>Shows a reward's icon and amount, each where the cell has a place for it.</summary>
+    public void UpdateRewardImage(Sprite? sprite, string text)
+    {
+        if (_rewardImage is not null)
+        {
+            _rewardImage.Sprite = sprite;
+        }
+        if (_rewardText is not null)
+        {
+            _rewardText.Text = text;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        _claimButton?.OnClick.AddListener(OnClickClaim);
+        if (_dayText is not null)
+        {
+            _dayText.Text = string.Format(CultureInfo.InvariantCulture, "DAY {0}", _day);
+        }
+        // A day whose rewards list is empty shows no reward.
+        var reward = GameManager?.FirstWeekLoginManager?.GetFirstWeekDayConfig(_day)?.ScoreRewards?.FirstOrDefault();
+        if (reward is not null && reward.ScoreType != JOVScoreType.None)
+        {
+            UpdateRewardImage(GameManager?.ScoreManager?.GetScoreSprite(reward.ScoreType), JOVExtension.GetNumberFormatOne(reward.ScoreAmount));
+        }
+    }
+
+    protected override void OnEnabled() => UpdateUI();
+
+    private void OnClickClaim()
+    {
+        GameManager?.FirstWeekLoginManager?.TryClaimDayReward(_day);
+        UpdateUI();
+    }
+}

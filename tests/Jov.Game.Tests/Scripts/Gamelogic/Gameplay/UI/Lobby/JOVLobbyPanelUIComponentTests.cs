@@ -1,0 +1,129 @@
+using Jov.Engine;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
+using Jov.Game.Tests.Support;
+using static Jov.Game.Tests.Scripts.Gamelogic.Gameplay.UI.Lobby.LobbyScene;
+
+namespace Jov.Game.Tests.Scripts.Gamelogic.Gameplay.UI.Lobby;
+
+// Runs on the shipped league table: arena 1 "Meadow of Asphodel" (goal 60, +20/-5, 40 coins), arena 2 "Harpy Cliffs" (goal 140).
+public sealed class JOVLobbyPanelUIComponentTests
+{
+    [Fact]
+    public void Without_pending_trophies_the_page_shows_the_highest_arena_and_finishes_on_the_first_frame()
+    {
+        using var lobby = Open(new JOVCombatData { Trophies = 12 });
+
+        Assert.Equal("<size=50>Arena 1</size>\nMeadow of Asphodel", Text("ArenaCard/ArenaTitle/ArenaNameText"));
+        Assert.Equal(("+20", "-5", "40"), (Text("ArenaCard/Stakes/WinTrophiesText"), Text("ArenaCard/Stakes/LossTrophiesText"), Text("ArenaCard/Stakes/RewardText")));
+        Assert.Equal("12/60", Text("TrophyBar/Slider/SliderText"));
+        Assert.Equal((0f, 60f, 12f), (Bar.MinValue, Bar.MaxValue, Bar.Value));
+        Assert.False(Find("LeftButton").ActiveSelf);
+        Assert.False(Find("RightButton").ActiveSelf);
+        Assert.True(Button("StartButton").Interactable);
+        Assert.False(Find("StartButton/DisableBattle").ActiveSelf);
+        Assert.True(Find("ArenaCard/Stage1").ActiveSelf);
+        Assert.Single(lobby.Finished);
+
+        lobby.RunSeconds(3);
+        Assert.Single(lobby.Finished);
+        Assert.Equal(12, lobby.Combat.GetCombatData().Trophies);
+    }
+
+    [Theory]
+    [InlineData(30, 20, false)]
+    [InlineData(40, 19, false)]
+    [InlineData(40, 20, true)]  // exactly the goal promotes
+    [InlineData(40, 55, true)]  // more than needed: the surplus is not carried over
+    public void A_won_match_is_credited_by_the_animation_and_a_promotion_slides_to_the_new_arena(int trophies, int pending, bool promotes)
+    {
+        using var lobby = Open(new JOVCombatData { Trophies = trophies }, pendingWin: pending);
+
+        // While the animation runs nothing is applied yet, the cover takes input and the arrows are off.
+        Assert.Empty(lobby.Finished);
+        Assert.True(BlockBg.ActiveSelf);
+        Assert.Equal(pending, lobby.Combat.GetCombatData().PendingTrophies);
+        Assert.Equal($"{trophies}/60", Text("TrophyBar/Slider/SliderText"));
+
+        lobby.RunSeconds(0.6);
+        Assert.Equal(0, lobby.Combat.GetCombatData().PendingTrophies);
+        lobby.RunSeconds(1.0);
+        var shown = promotes ? 60 : trophies + pending;
+        if (!promotes)
+        {
+            Assert.Equal($"{shown}/60", Text("TrophyBar/Slider/SliderText"));
+            Assert.Equal(shown, Bar.Value);
+            Assert.Single(lobby.Finished);
+            Assert.False(BlockBg.ActiveSelf);
+            return;
+        }
+
+        Assert.Equal("60/60", Text("TrophyBar/Slider/SliderText"));
+        Assert.Empty(lobby.Finished);
+        lobby.RunSeconds(1.2);
+        var data = lobby.Combat.GetCombatData();
+        Assert.Equal((2, 2, 0), (data.MaxArena, data.CurrentArena, data.Trophies));
+        Assert.Equal("<size=50>Arena 2</size>\nHarpy Cliffs", Text("ArenaCard/ArenaTitle/ArenaNameText"));
+        Assert.Equal("0/140", Text("TrophyBar/Slider/SliderText"));
+        Assert.True(Button("StartButton").Interactable);
+        Assert.True(Find("LeftButton").ActiveSelf);
+        Assert.True(Find("ArenaCard/Stage2").ActiveSelf);
+        Assert.False(Find("ArenaCard/Stage1").ActiveSelf);
+        Assert.False(BlockBg.ActiveSelf);
+        Assert.Single(lobby.Finished);
+    }
+
+    [Fact]
+    public void A_lower_arena_shows_a_full_bar_disables_the_start_and_each_arrow_slide_finishes_again()
+    {
+        using var lobby = Open(new JOVCombatData { Trophies = 33, MaxArena = 3, CurrentArena = 2 });
+
+        Assert.Equal("140/140", Text("TrophyBar/Slider/SliderText"));
+        Assert.Equal(140f, Bar.Value);
+        Assert.False(Button("StartButton").Interactable);
+        Assert.True(Find("StartButton/DisableBattle").ActiveSelf);
+        Assert.True(Find("LeftButton").ActiveSelf);
+        Assert.True(Find("RightButton").ActiveSelf);
+        Assert.Single(lobby.Finished);
+
+        lobby.Game.Click(Find("LeftButton"));
+        Assert.Equal(1, lobby.Combat.GetCombatData().CurrentArena);
+        lobby.RunSeconds(0.6);
+        Assert.Equal("<size=50>Arena 1</size>\nMeadow of Asphodel", Text("ArenaCard/ArenaTitle/ArenaNameText"));
+        Assert.Equal("60/60", Text("TrophyBar/Slider/SliderText"));
+        Assert.False(Find("LeftButton").ActiveSelf);
+        Assert.Equal(2, lobby.Finished.Count);
+
+        lobby.Game.Click(Find("RightButton"));
+        lobby.RunSeconds(0.6);
+        lobby.Game.Click(Find("RightButton"));
+        lobby.RunSeconds(0.6);
+        Assert.Equal(3, lobby.Combat.GetCombatData().CurrentArena);
+        Assert.Equal("33/240", Text("TrophyBar/Slider/SliderText"));
+        Assert.True(Button("StartButton").Interactable);
+        Assert.False(Find("StartButton/DisableBattle").ActiveSelf);
+        Assert.False(Find("RightButton").ActiveSelf);
+        Assert.Equal(4, lobby.Finished.Count);
+    }
+
+    [Fact]
+    public void The_finish_notification_calls_in_subscription_order_and_tolerates_changes_while_raised()
+    {
+        var notification = new JOVNotification();
+        var calls = new List<string>();
+        notification.Invoke();
+        void Second() => calls.Add("second");
+        void First()
+        {
+            calls.Add("first");
+            notification.Remove(Second);
+        }
+        notification.Add(First);
+        notification.Add(Second);
+
+        notification.Invoke();
+        notification.Invoke();
+
+        Assert.Equal(["first", "second", "first"], calls);
+    }
+}

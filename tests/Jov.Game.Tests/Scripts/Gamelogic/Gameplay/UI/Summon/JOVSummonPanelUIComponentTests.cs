@@ -1,0 +1,73 @@
+using Jov.Engine.UI;
+using Jov.Game.Scripts.Core.Managers.Tools;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Summon.Summoning;
+using Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Tests.Support;
+
+namespace Jov.Game.Tests.Scripts.Gamelogic.Gameplay.UI.Summon;
+
+public sealed class JOVSummonPanelUIComponentTests
+{
+    // Shipped prices: one scroll for a single summon, nine for ten.
+    [Fact]
+    public void A_single_summon_pays_shows_one_card_and_redraws_the_buttons()
+    {
+        using var game = new GameTestHost();
+        var page = SummonPageFixture.Open(game, scrolls: 9);
+        Assert.True(SummonPageFixture.Interactable(page.SingleButton));
+        Assert.True(SummonPageFixture.Interactable(page.TenButton));
+        Assert.Equal("1", SummonPageFixture.CostText(page.SingleButton));
+        Assert.Equal("9", SummonPageFixture.CostText(page.TenButton));
+        var updates = GameState.Record(JOVEventName.UpdateSummonButtons);
+
+        game.Click(page.SingleButton);
+
+        Assert.Equal(8, page.Scrolls);
+        Assert.True(page.Summoning.ActiveSelf);
+        Assert.True(page.Summoning.Find("SingleSummoning")!.ActiveSelf);
+        Assert.False(page.Summoning.Find("MultiSummoning")!.ActiveSelf);
+        Assert.Single(updates);
+        // Eight scrolls no longer pay for ten.
+        Assert.False(SummonPageFixture.Interactable(page.TenButton));
+        Assert.True(SummonPageFixture.Interactable(page.SingleButton));
+
+        game.Host.RunSeconds(1.2);
+        var card = page.Summoning.Find("SingleSummoning/Card")!;
+        Assert.True(card.ActiveSelf);
+        var shown = card.GetComponent<JOVSummonCharacterCardPrefabUIComponent>()!.CharacterConfig!;
+        Assert.Equal(shown.CharacterName, card.Find("Name")!.GetComponent<Label>()!.Text);
+        Assert.True(card.Find("Rarity" + shown.RarityType)!.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, card.Transform.LocalScale);
+        Assert.True(page.Summoning.Find("SingleSummoning/BackButton")!.ActiveSelf);
+        Assert.True(page.Summoning.Find("SingleSummoning/SummonAgainButton")!.ActiveSelf);
+
+        game.Click(page.Summoning.Find("SingleSummoning/SummonAgainButton")!);
+        Assert.Equal(7, page.Scrolls);
+        Assert.False(page.Summoning.Find("SingleSummoning/BackButton")!.ActiveSelf);
+        game.Host.RunSeconds(1.2);
+        Assert.True(page.Summoning.Find("SingleSummoning/BackButton")!.ActiveSelf);
+
+        game.Click(page.Summoning.Find("SingleSummoning/BackButton")!);
+        Assert.False(page.Summoning.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_enough_scrolls_the_buttons_are_disabled_and_dimmed_and_a_raised_summon_changes_nothing()
+    {
+        using var game = new GameTestHost();
+        var page = SummonPageFixture.Open(game, scrolls: 0);
+        Assert.False(SummonPageFixture.Interactable(page.SingleButton));
+        Assert.False(SummonPageFixture.Interactable(page.TenButton));
+        Assert.Equal(0.5f, page.SingleButton.GetComponent<Image>()!.Color.R, 3);
+        Assert.Equal("1", SummonPageFixture.CostText(page.SingleButton));
+        var owned = OwnedCopies(page);
+
+        game.Click(page.SingleButton);
+        Assert.False(page.Summoning.ActiveSelf);
+        Assert.Equal(0, page.Scrolls);
+        Assert.Equal(owned, OwnedCopies(page));
+    }
+
+    private static int OwnedCopies(SummonPageFixture page) =>
+        page.Registry.CharacterManager!.GetJOVCharacterData().CharacterDatas.Values.Sum(c => c.AmountData);
+}
