@@ -136,6 +136,10 @@ public sealed class JOVCollectionDetailPanelUIComponentTests
         var deck = page.Characters.GetDeck();
         Assert.Equal("Empty", Text(page.FormationCard(3), "Found/Level/Text"));
         Assert.Null(page.FormationCard(3).GetComponent<JOVFormationCardUIComponent>()!.CharacterConfig);
+        // Redrawing the empty slot (every coin change does) reports no tuning fault.
+        game.Crash.Clear();
+        page.Registry.ScoreManager!.ChangeScoreByAmount(JOVScoreType.Coin, 5);
+        Assert.DoesNotContain(game.Crash.ExceptionMessages, m => m.Contains("UniqueId = -1", StringComparison.Ordinal));
 
         game.Click(page.Card(ThunderCaster));
         game.Click(page.Detail.Find(Window + "UseButton")!);

@@ -63,7 +63,8 @@ public sealed class JOVFormationCardUIComponent : JOVLogicMonoBehaviour
             return;
         }
         _uniqueId = characters.GetDeckData(_deckIndex);
-        _characterConfig = characters.GetCharacterConfig(_uniqueId);
+        // -1 is an empty slot, not a tuning fault: nothing to look up or report.
+        _characterConfig = _uniqueId < 0 ? null : characters.GetCharacterConfig(_uniqueId);
         if (_characterConfig is null)
         {
             return;

@@ -45,7 +45,8 @@ public sealed class JOVSwitchCharacterCardUIComponent : JOVLogicMonoBehaviour
             return;
         }
         _uniqueId = characters.GetDeckData(_deckIndex);
-        var config = characters.GetCharacterConfig(_uniqueId);
+        // -1 is an empty slot, not a tuning fault: nothing to look up or report.
+        var config = _uniqueId < 0 ? null : characters.GetCharacterConfig(_uniqueId);
         if (config is null)
         {
             return;
