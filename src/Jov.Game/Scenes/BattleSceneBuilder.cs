@@ -9,5 +9,5 @@ public sealed class BattleSceneBuilder : ISceneBuilder
     public string Name => "Battle";
 
     /// <inheritdoc />
-    public void Build(Scene scene) => HoldingScreen.Build("Battle", "The battlefield opens in a coming update.");
+    public void Build(Scene scene) => HoldingScreen.Build("Battle", "The battlefield opens in a coming update.", GameScenes.MainMenu);
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Panels;
 using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Core.Components;
 
 namespace Jov.Game.Scenes;
 
@@ -12,8 +14,8 @@ namespace Jov.Game.Scenes;
 /// </summary>
 public static class HoldingScreen
 {
-    /// <summary>Builds the screen on a new canvas.</summary>
-    public static void Build(string heading, string line)
+    /// <summary>Builds the screen on a new canvas; with <paramref name="backScene"/> a button leads there.</summary>
+    public static void Build(string heading, string line, int? backScene = null)
     {
         SceneObject.CreateUI("EventSystem").AddComponent<EventSystem>();
         var canvas = UiBuilder.Canvas("Canvas").Owner;
@@ -26,5 +28,10 @@ public static class HoldingScreen
             UiBuilder.Placed(canvas, "Line", new Vector2(0.5f, 0.22f), new Vector2(860, 120)),
             line, 46, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
         body.WordWrap = true;
+        if (backScene is int scene)
+        {
+            var back = PanelKit.Button(canvas, "BackButton", "Back to menu", Palette.ButtonGreen, Palette.ButtonGreenDeep, new Vector2(560, 150), new Vector2(0, 260));
+            back.Owner.AddComponent<JOVLoadSceneButtonComponent>().Configure(back, scene);
+        }
     }
 }

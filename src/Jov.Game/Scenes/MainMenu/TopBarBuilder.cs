@@ -6,11 +6,13 @@ using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;
 using Jov.Game.Scenes.Theme;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Score;
 
 namespace Jov.Game.Scenes.MainMenu;
 
-/// <summary>Builds the top bar's currency counters; its corners stay free for the profile and settings buttons.</summary>
+/// <summary>Builds the top bar: the profile button, the currency counters and the settings button.</summary>
 public static class TopBarBuilder
 {
     /// <summary>Size of one currency counter in canvas units.</summary>
@@ -44,7 +46,26 @@ public static class TopBarBuilder
         {
             Counter(bar, type, offset);
         }
+        CornerButton(bar, "ProfileButton", "Icons/UI/Profile", new Vector2(0f, 0.5f), new Vector2(110, 0), layout.Panel(MainMenuPanels.Profile));
+        CornerButton(bar, "SettingsButton", "Icons/UI/Settings", new Vector2(1f, 0.5f), new Vector2(-110, 0), layout.Panel(MainMenuPanels.Settings));
         bar.SetActive(wasActive);
+    }
+
+    // A round button in a corner of the bar that opens one overlay panel.
+    private static void CornerButton(SceneObject bar, string name, string iconPath, Vector2 anchor, Vector2 offset, SceneObject panel)
+    {
+        var obj = UiBuilder.Placed(bar, name, anchor, new Vector2(150, 150), offset);
+        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 75, Palette.Outline, 6);
+        face.GradientTop = Palette.ButtonBlue;
+        face.GradientBottom = Palette.ButtonBlueDeep;
+        face.RaycastTarget = true;
+        var icon = UiBuilder.Placed(obj, "Icon", new Vector2(0.5f, 0.5f), new Vector2(96, 96)).AddComponent<Image>();
+        icon.Sprite = Runtime.Resources.Load<Sprite>(iconPath);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = face;
+        obj.AddComponent<JOVBaseButtonUIComponent>().Configure(button, [panel], null, JOVSoundName.GenericSound);
     }
 
     private static void Counter(SceneObject bar, JOVScoreType type, Vector2 offset)
