@@ -48,15 +48,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
     {
         var bar = UiBuilder.Placed(canvas, "ProgressSlider", new Vector2(0.5f, 0.14f), new Vector2(820, 64));
         UiBuilder.Panel(bar, Palette.BarTrack, 32, Palette.Outline, 6).RaycastTarget = false;
-        var fill = UiBuilder.Stretched(bar, "Fill", 8).AddComponent<Image>();
-        fill.CornerRadius = 26;
-        fill.GradientTop = Palette.BarFillTop;
-        fill.GradientBottom = Palette.BarFillBottom;
-        fill.FillMethod = ImageFillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        var slider = bar.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.Fill = fill;
+        var (slider, _) = UiBuilder.BarFill(bar, inset: 8, radius: 26);
         var percent = UiBuilder.Text(
             UiBuilder.Placed(canvas, "ProgressText", new Vector2(0.5f, 0.14f), new Vector2(400, 70), new Vector2(0, -70)),
             "0%", 44, Palette.TextLight, TextAlignment.Center, Palette.Outline);

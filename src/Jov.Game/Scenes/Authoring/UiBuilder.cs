@@ -80,4 +80,29 @@ public static class UiBuilder
         label.RaycastTarget = false;
         return label;
     }
+
+    /// <summary>
+    /// Makes <paramref name="bar"/> (its track already drawn) a display-only progress bar: a green
+    /// gradient fill inset from the track, a slider that drives it and, when a text size is given, a
+    /// centred outlined text named "SliderText".
+    /// </summary>
+    public static (Slider Slider, Label? Text) BarFill(SceneObject bar, float inset, float radius, float textSize = 0f)
+    {
+        var fill = Stretched(bar, "Fill", inset).AddComponent<Image>();
+        fill.CornerRadius = radius;
+        fill.GradientTop = Palette.BarFillTop;
+        fill.GradientBottom = Palette.BarFillBottom;
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Fill = fill;
+        if (textSize <= 0f)
+        {
+            return (slider, null);
+        }
+        var text = Text(Stretched(bar, "SliderText"), "0/0", textSize, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        text.OutlineThickness = 3f;
+        return (slider, text);
+    }
 }

@@ -64,23 +64,13 @@ internal static class CharacterCardLook
 
         var bar = UiBuilder.Placed(found, "Slider", new Vector2(0.5f, 0f), new Vector2(size.X - 24, 56), new Vector2(0, 44));
         UiBuilder.Panel(bar, Palette.BarTrack, 24, Palette.Outline, 4).RaycastTarget = false;
-        var fill = UiBuilder.Stretched(bar, "Fill", 6).AddComponent<Image>();
-        fill.CornerRadius = 18;
-        fill.GradientTop = Palette.BarFillTop;
-        fill.GradientBottom = Palette.BarFillBottom;
-        fill.FillMethod = ImageFillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        var slider = bar.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.Fill = fill;
-        var progress = UiBuilder.Text(UiBuilder.Stretched(bar, "SliderText"), "0/0", 36, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        progress.OutlineThickness = 3f;
+        var (slider, progress) = UiBuilder.BarFill(bar, inset: 6, radius: 18, textSize: 36);
 
         return new JOVCharacterCardParts
         {
             CharacterImage = portrait,
             LevelText = level,
-            SliderText = progress,
+            SliderText = progress!,
             RarityTypeHelpers = [.. helpers],
             Slider = slider,
         };

@@ -185,18 +185,8 @@ public static class CharacterDetailBuilder
     {
         var bar = UiPlace.TopLeft(window, "Slider", 60, 660, 860, 70);
         UiBuilder.Panel(bar, Palette.BarTrack, 35, Palette.Outline, 5).RaycastTarget = false;
-        var fill = UiBuilder.Stretched(bar, "Fill", 7).AddComponent<Image>();
-        fill.CornerRadius = 28;
-        fill.GradientTop = Palette.BarFillTop;
-        fill.GradientBottom = Palette.BarFillBottom;
-        fill.FillMethod = ImageFillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        var slider = bar.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.Fill = fill;
-        var text = UiBuilder.Text(UiBuilder.Stretched(bar, "SliderText"), "0/0", 46, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.OutlineThickness = 3f;
-        return (slider, text);
+        var (slider, text) = UiBuilder.BarFill(bar, inset: 7, radius: 28, textSize: 46);
+        return (slider, text!);
     }
 
     private static (JOVStatHelper[] Stats, JOVRarityColorHelper[] Colors) StatRows(SceneObject window)

@@ -172,23 +172,13 @@ public static class LobbyPageBuilder
         var holder = UiBuilder.Placed(page, "TrophyBar", new Vector2(0.5f, 0.5f), new Vector2(860, 100), new Vector2(0, -380));
         var bar = UiBuilder.Placed(holder, "Slider", new Vector2(0.5f, 0.5f), new Vector2(780, 80), new Vector2(40, 0));
         UiBuilder.Panel(bar, Palette.BarTrack, 40, Palette.Outline, 6).RaycastTarget = false;
-        var fill = UiBuilder.Stretched(bar, "Fill", 8).AddComponent<Image>();
-        fill.CornerRadius = 32;
-        fill.GradientTop = Palette.BarFillTop;
-        fill.GradientBottom = Palette.BarFillBottom;
-        fill.FillMethod = ImageFillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        var slider = bar.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.Fill = fill;
-        var text = UiBuilder.Text(UiBuilder.Stretched(bar, "SliderText"), "0/0", 50, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.OutlineThickness = 3f;
+        var (slider, text) = UiBuilder.BarFill(bar, inset: 8, radius: 32, textSize: 50);
 
         var trophy = UiBuilder.Placed(holder, "TrophyIcon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-380, 0)).AddComponent<Image>();
         trophy.Sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/Trophy");
         trophy.PreserveAspect = true;
         trophy.RaycastTarget = false;
-        return (holder.RectTransform!, slider, text);
+        return (holder.RectTransform!, slider, text!);
     }
 
     private static (Button Start, SceneObject Disable) BuildStartButton(SceneObject page)

@@ -82,15 +82,7 @@ public static class QuestRowTemplates
         var trackImage = UiBuilder.Panel(track, Palette.BarTrack, 30);
         trackImage.ShadowColor = null;
         trackImage.RaycastTarget = false;
-        var fill = UiBuilder.Stretched(track, "Fill", 6).AddComponent<Image>();
-        fill.GradientTop = Palette.BarFillTop;
-        fill.GradientBottom = Palette.BarFillBottom;
-        fill.CornerRadius = 24;
-        fill.FillMethod = ImageFillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        var slider = track.AddComponent<Slider>();
-        slider.Fill = fill;
-        slider.Interactable = false;
+        var (slider, _) = UiBuilder.BarFill(track, inset: 6, radius: 24);
         var progress = UiBuilder.Text(UiBuilder.Stretched(track, "Text"), "0/0", 40, Palette.TextLight, TextAlignment.Center, Palette.Outline);
 
         var rewardIcon = UiPlace.TopLeft(o, "RewardIcon", 650, height / 2f - 65, 90, 90).AddComponent<Image>();

@@ -15,6 +15,7 @@ public sealed class JOVCollectionPanelUIComponent : JOVLogicMonoBehaviour
     private JOVCollectionCharacterPrefabUIComponent? _collectionAbilityPrefab;
     private JOVCollectionCharacterPrefabUIComponent[] _collectionCharacterPrefabs = [];
     private JOVCollectionCharacterPrefabUIComponent[] _collectionSpecialPrefabs = [];
+    private readonly Dictionary<JOVCollectionCharacterPrefabUIComponent, int> _tuningOrder = [];
 
     /// <summary>Sets the list parents and the two card templates; call before the object is first shown.</summary>
     public void Configure(SceneObject characterContent, SceneObject specialContent, JOVCollectionCharacterPrefabUIComponent collectionCharacterPrefab, JOVCollectionCharacterPrefabUIComponent collectionAbilityPrefab)
@@ -50,6 +51,7 @@ public sealed class JOVCollectionPanelUIComponent : JOVLogicMonoBehaviour
             card.SetCollectionCharacterCard(config);
             card.Owner.Transform.LocalScale = Vector3.One;
             (isAbility ? abilities : units).Add(card);
+            _tuningOrder[card] = _tuningOrder.Count;
         }
         _collectionCharacterPrefabs = [.. units];
         _collectionSpecialPrefabs = [.. abilities];
@@ -69,12 +71,20 @@ public sealed class JOVCollectionPanelUIComponent : JOVLogicMonoBehaviour
         });
     }
 
-    // Owned first, then by rarity; OrderBy is stable, so equals keep tuning order.
-    private static JOVCollectionCharacterPrefabUIComponent[] Order(JOVCollectionCharacterPrefabUIComponent[] cards)
+    // Owned first, then by rarity, then tuning order: the stored arrays are already sorted, so a
+    // stable sort alone would keep the previous showing's order once ownership changes.
+    private JOVCollectionCharacterPrefabUIComponent[] Order(JOVCollectionCharacterPrefabUIComponent[] cards)
     {
+        // Disabled cards miss roster events, so a character gained while the page was hidden
+        // would still sort as not owned; redraw first so the owned key is current.
+        foreach (var card in cards)
+        {
+            card.UpdateUI();
+        }
         var sorted = cards
             .OrderBy(card => card.CharacterData is null ? 1 : 0)
             .ThenBy(card => card.CharacterConfig?.RarityType ?? JOVRarityType.Common)
+            .ThenBy(card => _tuningOrder.GetValueOrDefault(card))
             .ToArray();
         for (var i = 0; i < sorted.Length; i++)
         {

@@ -48,6 +48,7 @@ public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
     private RoutineHandle? _sliderTextSlot;
     private RoutineHandle? _fadeSlot;
     private RoutineHandle? _countSoundSlot;
+    private bool _sliding;
 
     /// <summary>Sets the authored parts; call before the page is first shown.</summary>
     public void Configure(JOVLobbyPanelParts parts)
@@ -95,6 +96,16 @@ public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
         else
         {
             OnFinishLobbyAnimation.Invoke();
+        }
+    }
+
+    // An arrow slide has no input cover, so a tab tap can hide the page mid-slide and stop its
+    // routines; finish it here or the card comes back faded, off-centre and with dead arrows.
+    protected override void OnEnabled()
+    {
+        if (_sliding)
+        {
+            FinishSlide();
         }
     }
 
@@ -193,6 +204,7 @@ public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
     {
         ArgumentNullException.ThrowIfNull(league);
         var offset = clickValue * -SlideDistance;
+        _sliding = true;
         if (_startButton is not null)
         {
             _startButton.Interactable = false;
@@ -207,10 +219,22 @@ public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
         ChangeValueOverTime(ref _fadeSlot, 0f, 1f, 0.25f, SetCardAlpha, null);
         yield return JOVExtension.ChangeValueOverTime(-offset, 0f, 0.25f, SetCardX, null);
 
+        _sliding = false;
         if (_startButton is not null)
         {
             _startButton.Interactable = league.ArenaNumber == GameManager?.CombatManager?.GetCombatData().MaxArena;
         }
+        SetArrowsInteractable(true);
+        SetActiveWithNullCheck(_blockBg, false);
+        OnFinishLobbyAnimation.Invoke();
+    }
+
+    private void FinishSlide()
+    {
+        _sliding = false;
+        SetCardAlpha(1f);
+        SetCardX(0f);
+        UpdateUI();
         SetArrowsInteractable(true);
         SetActiveWithNullCheck(_blockBg, false);
         OnFinishLobbyAnimation.Invoke();
@@ -274,7 +298,7 @@ public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
         var reward = league.WinReward;
         if (_rewardText is not null)
         {
-            _rewardText.Text = reward is null ? string.Empty : reward.ScoreAmount.ToString("N0", Invariant);
+            _rewardText.Text = reward is null ? string.Empty : JOVExtension.GetNumberFormatTwo(reward.ScoreAmount);
         }
         if (_rewardIcon is not null)
         {

@@ -42,6 +42,23 @@ public sealed class JOVCollectionPanelUIComponentTests
         Assert.False(page.Detail.ActiveSelf);
     }
 
+    [Fact]
+    public void A_character_gained_while_the_page_was_hidden_is_listed_with_the_owned_ones_when_it_is_shown_again()
+    {
+        using var game = new GameTestHost();
+        var page = Open(game, registry => registry.CharacterManager!.GetJOVCharacterData().CharacterDatas.Remove(Archer));
+        Assert.Equal([Warrior, 1005, ThunderCaster, Archer, Cerberus], page.Order("UnitList"));
+
+        // Gained elsewhere (a summon) while the cards are disabled and hear nothing.
+        page.Page.SetActive(false);
+        page.Characters.AddCharacterAmount(Archer, 1);
+        page.Page.SetActive(true);
+        game.Host.Step(2);
+
+        Assert.Equal([Archer, Warrior, 1005, ThunderCaster, Cerberus], page.Order("UnitList"));
+        Assert.True(Shown(page.Card(Archer), "Found"));
+    }
+
     [Theory]
     [InlineData(2, 50, 1, true)]
     [InlineData(1, 50, 1, false)] // too few copies

@@ -131,6 +131,8 @@ public sealed class LeaderboardPageTests
         Assert.Equal(WeeklyBoardGame.Identity.GetPlayerData().NameData, MenuPage.TextAt(page, "StickyPlayer/Row/Name"));
         Assert.Equal(WeeklyBoardGame.Identity.GetPlayerData().NameData, MenuPage.TextAt(panel.Rows.Single(r => r.IsPlayer).Owner, "Name"));
         Assert.NotEqual("Hero", MenuPage.TextAt(page, "StickyPlayer/Row/Name"));
+        // A typed name is shown as typed, never read as markup.
+        Assert.False(page.Find("StickyPlayer/Row/Name")!.GetComponent<Label>()!.RichText);
     }
 
     [Fact]

@@ -106,6 +106,49 @@ public sealed class JOVLobbyPanelUIComponentTests
         Assert.Equal(4, lobby.Finished.Count);
     }
 
+    // Nothing covers the page during an arrow slide, so a tab tap can hide the lobby half-way; its
+    // routines stop with it, and the page must not come back faded, off-centre or with dead arrows.
+    [Fact]
+    public void A_slide_cut_short_by_leaving_the_page_is_finished_when_the_lobby_shows_again()
+    {
+        using var lobby = Open(new JOVCombatData { Trophies = 33, MaxArena = 2, CurrentArena = 2 });
+        var page = GameTestHost.Find("Canvas/Pages/LobbyPage")!;
+        lobby.Game.Click(Find("LeftButton"));
+        lobby.RunSeconds(0.1);
+
+        page.SetActive(false);
+        lobby.Game.Host.Step(1);
+        page.SetActive(true);
+        lobby.Game.Host.Step(1);
+
+        var card = Find("ArenaCard");
+        Assert.Equal(1f, card.GetComponent<Jov.Engine.UI.CanvasGroup>()!.Alpha);
+        Assert.Equal(System.Numerics.Vector2.Zero, card.RectTransform!.AnchoredPosition);
+        Assert.Equal("<size=50>Arena 1</size>\nMeadow of Asphodel", Text("ArenaCard/ArenaTitle/ArenaNameText"));
+        Assert.True(Button("RightButton").Interactable);
+        Assert.False(Button("StartButton").Interactable);
+        Assert.Equal(2, lobby.Finished.Count);
+    }
+
+    // The win reward is written like every reward display, so large amounts shorten ("12.5K").
+    [Fact]
+    public void The_win_reward_uses_the_reward_display_amount_format()
+    {
+        using var lobby = Open(new JOVCombatData { Trophies = 12 });
+        var reward = lobby.Combat.GetCurrentLeagueConfig()!.WinReward!;
+        var shipped = reward.ScoreAmount;
+        try
+        {
+            reward.ScoreAmount = 12500;
+            GameTestHost.Find("Canvas/Pages/LobbyPage")!.GetComponent<JOVLobbyPanelUIComponent>()!.UpdateUI();
+            Assert.Equal("12.5K", Text("ArenaCard/Stakes/RewardText"));
+        }
+        finally
+        {
+            reward.ScoreAmount = shipped;
+        }
+    }
+
     [Fact]
     public void The_finish_notification_calls_in_subscription_order_and_tolerates_changes_while_raised()
     {

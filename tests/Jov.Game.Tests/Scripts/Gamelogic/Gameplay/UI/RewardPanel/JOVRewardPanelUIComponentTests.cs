@@ -116,4 +116,28 @@ public sealed class JOVRewardPanelUIComponentTests
         Assert.Equal([("SummonScroll", "5"), ("Coin", "1"), ("Gem", "1"), ("Reroll", "1")], popup.Cells());
         Assert.Equal(LayoutAlignment.MiddleCenter, popup.Holder.GetComponent<GridLayout>()!.ChildAlignment);
     }
+
+    // The cells are made from a copy of the sums: a gain during their creation waits for the next
+    // popup, yet it is not lost, since closing this one plays its particle.
+    [Fact]
+    public void A_gain_while_the_cells_are_made_gets_no_cell_but_its_particle_plays_on_close()
+    {
+        using var game = new GameTestHost();
+        var popup = Open(game);
+
+        popup.Scores.ChangeScoreByAmount(JOVScoreType.Coin, 100);
+        popup.Scores.ChangeScoreByAmount(JOVScoreType.Gem, 5);
+        game.Host.Step(2);
+        popup.Scores.ChangeScoreByAmount(JOVScoreType.Reroll, 2);
+        game.Host.RunSeconds(0.5);
+
+        Assert.Equal([("Coin", "100"), ("Gem", "5")], popup.Cells());
+        Assert.Equal(3, popup.Component.ScoreTypeAmounts.Count);
+        var close = popup.Panel.GetComponent<Button>()!;
+        Assert.True(close.Interactable);
+
+        close.OnClick.Invoke();
+        Assert.Equal(1, popup.Particle("RerollParticle").PlayCount);
+        Assert.Empty(popup.Component.ScoreTypeAmounts);
+    }
 }

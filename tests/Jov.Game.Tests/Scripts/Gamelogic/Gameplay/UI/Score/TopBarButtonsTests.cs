@@ -19,4 +19,29 @@ public sealed class TopBarButtonsTests
 
         Assert.True(root.ActiveInHierarchy);
     }
+
+    // Open, close through the window's own button, open again: the window is whole again each time
+    // and nothing is reported on the way.
+    [Theory]
+    [InlineData("ProfileButton", MainMenuPanels.Profile)]
+    [InlineData("SettingsButton", MainMenuPanels.Settings)]
+    public void A_corner_panel_closes_with_its_animation_and_opens_again_whole(string button, string panel)
+    {
+        using var scene = LobbyScene.Open();
+        var root = GameTestHost.Find("OverlayCanvas/" + panel)!;
+        var window = root.Find("Modal/Window")!;
+        var corner = GameTestHost.Find("Canvas/TopBar/" + button)!;
+        scene.Game.Crash.Clear();
+
+        scene.Game.Click(corner);
+        scene.Game.Click(window.Find("CloseButton")!);
+        Assert.True(root.ActiveSelf);
+        scene.RunSeconds(0.3);
+        Assert.False(root.ActiveSelf);
+
+        scene.Game.Click(corner);
+        Assert.True(root.ActiveInHierarchy);
+        Assert.Equal(System.Numerics.Vector3.One, window.Transform.LocalScale);
+        Assert.Empty(scene.Game.Crash.Exceptions);
+    }
 }

@@ -68,6 +68,51 @@ public sealed class JOVSummonPanelUIComponentTests
         Assert.Equal(owned, OwnedCopies(page));
     }
 
+    public static TheoryData<object?> IgnoredRequests => new()
+    {
+        null,
+        "10",
+        10L,
+        (10L, true),
+        (10, 1),
+        (true, 10),
+    };
+
+    [Theory]
+    [MemberData(nameof(IgnoredRequests))]
+    public void A_request_that_is_neither_an_amount_nor_an_amount_with_a_free_flag_is_ignored(object? payload)
+    {
+        using var game = new GameTestHost();
+        var page = SummonPageFixture.Open(game, scrolls: 18);
+        var owned = OwnedCopies(page);
+
+        Jov.Game.Scripts.Core.JOVManager.Instance!.EventManager!.InvokeEvent(JOVEventName.OnClickSummonButton, payload);
+        Jov.Game.Scripts.Core.JOVManager.Instance!.EventManager!.InvokeEvent(JOVEventName.OnClickRetrySummonButton, payload);
+        game.Host.Step(2);
+
+        Assert.False(page.Summoning.ActiveSelf);
+        Assert.Equal(18, page.Scrolls);
+        Assert.Equal(owned, OwnedCopies(page));
+    }
+
+    [Fact]
+    public void A_hidden_summon_page_does_not_summon()
+    {
+        using var game = new GameTestHost();
+        var page = SummonPageFixture.Open(game, scrolls: 18);
+        page.Page.SetActive(false);
+
+        Jov.Game.Scripts.Core.JOVManager.Instance!.EventManager!.InvokeEvent(JOVEventName.OnClickSummonButton, 10);
+        game.Host.Step(2);
+        Assert.Equal(18, page.Scrolls);
+        Assert.False(page.Summoning.ActiveSelf);
+
+        page.Page.SetActive(true);
+        Jov.Game.Scripts.Core.JOVManager.Instance!.EventManager!.InvokeEvent(JOVEventName.OnClickSummonButton, 10);
+        Assert.Equal(9, page.Scrolls);
+        Assert.True(page.Summoning.Find("MultiSummoning")!.ActiveSelf);
+    }
+
     private static int OwnedCopies(SummonPageFixture page) =>
         page.Registry.CharacterManager!.GetJOVCharacterData().CharacterDatas.Values.Sum(c => c.AmountData);
 }
