@@ -1,28 +1,28 @@
-namespace Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
+namespace Jov.Game.Scripts.Core.Utils;
 
 /// <summary>
-/// A callback list without arguments, called in subscription order. Raising it walks a snapshot, so a
+/// A callback list with two arguments, called in subscription order. Raising it walks a snapshot, so a
 /// callback may unsubscribe (or subscribe another) while it runs.
 /// </summary>
-public sealed class JOVNotification
+public sealed class JOVNotification<T1, T2>
 {
-    private readonly List<Action> _callbacks = [];
+    private readonly List<Action<T1, T2>> _callbacks = [];
 
     /// <summary>Number of subscribed callbacks.</summary>
     public int Count => _callbacks.Count;
 
     /// <summary>Adds a callback at the end of the list.</summary>
-    public void Add(Action callback)
+    public void Add(Action<T1, T2> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         _callbacks.Add(callback);
     }
 
     /// <summary>Removes the first occurrence of the callback; an absent one changes nothing.</summary>
-    public void Remove(Action callback) => _callbacks.Remove(callback);
+    public void Remove(Action<T1, T2> callback) => _callbacks.Remove(callback);
 
     /// <summary>Calls every callback in subscription order; does nothing when the list is empty.</summary>
-    public void Invoke()
+    public void Invoke(T1 first, T2 second)
     {
         if (_callbacks.Count == 0)
         {
@@ -30,7 +30,7 @@ public sealed class JOVNotification
         }
         foreach (var callback in _callbacks.ToArray())
         {
-            callback();
+            callback(first, second);
         }
     }
 }
