@@ -66,13 +66,15 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
             Panels = panels,
         };
 
-        // Panels first, so the pages and bars that open them find them filled.
+        // Panels first, so the pages and bars that open them find them filled; the top bar goes just before the
+        // profile panel, whose component sits on the bar's profile button.
         RewardPopupBuilder.Build(layout);
         LockPanelsBuilder.Build(layout);
         CharacterDetailBuilder.Build(layout);
         FormationBuilder.Build(layout);
         OpponentSearchBuilder.Build(layout);
         LoginRewardPanelBuilder.Build(layout);
+        TopBarBuilder.Build(layout);
         ProfilePanelBuilder.Build(layout);
         SettingsPanelBuilder.Build(layout);
         LobbyPageBuilder.Build(layout);
@@ -80,7 +82,6 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         SummonPageBuilder.Build(layout);
         LeaderboardPageBuilder.Build(layout);
         QuestsPageBuilder.Build(layout);
-        TopBarBuilder.Build(layout);
         BottomBarBuilder.Build(layout);
     }
 }

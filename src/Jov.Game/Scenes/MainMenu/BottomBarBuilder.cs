@@ -10,6 +10,7 @@ using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lock;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Unlock;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Task;
 
 namespace Jov.Game.Scenes.MainMenu;
 
@@ -113,6 +114,11 @@ public static class BottomBarBuilder
                 break;
         }
         component.Configure(button, focus, page, type, lockType);
+        if (type == JOVBottomButtonType.Quests && page is not null)
+        {
+            // Marks the tab while a task or achievement can be claimed, and opens the screen on that tab.
+            tab.AddComponent<JOVTaskButtonUIComponent>().Configure(button, page, Badge(tab));
+        }
 
         if (lockType != JOVLockType.None)
         {

@@ -24,7 +24,7 @@ public static class ProfilePanelBuilder
     private const float RowX = 50f;
     private const float RowWidth = PanelKit.WindowWidth - 2 * RowX;
 
-    /// <summary>Fills the profile panel root of <paramref name="layout"/>.</summary>
+    /// <summary>Fills the profile panel root of <paramref name="layout"/>; build the top bar first.</summary>
     public static void Build(MainMenuLayout layout)
     {
         var root = layout.Panel(MainMenuPanels.Profile);
@@ -67,6 +67,15 @@ public static class ProfilePanelBuilder
         var done = OverlayWindowParts.RaisedButton(window, "DoneButton", "OK", Palette.ButtonGreen, Palette.ButtonGreenDeep,
             (PanelKit.WindowWidth - 360) / 2f, 1080, 360, 130);
         window.AddComponent<JOVCloseAnimationButtonUIComponent>().Configure(window.Transform, [close, done], root);
-        window.AddComponent<JOVProfilePanelUIComponent>().Configure(null, [close, done], null, root, name, field, content);
+
+        // With the top bar built, the component sits on its profile button: it opens the panel from there and
+        // shows the player's icon from the menu's first frame, not only once the panel has been opened.
+        var profileButton = layout.TopBar.Find("ProfileButton");
+        var owner = profileButton ?? window;
+        var wasActive = owner.ActiveSelf;
+        owner.SetActive(false);
+        owner.AddComponent<JOVProfilePanelUIComponent>().Configure(
+            profileButton?.GetComponent<Button>(), [close, done], profileButton?.Find("Icon")?.GetComponent<Image>(), root, name, field, content);
+        owner.SetActive(wasActive);
     }
 }

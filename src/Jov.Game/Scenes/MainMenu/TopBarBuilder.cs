@@ -46,13 +46,14 @@ public static class TopBarBuilder
         {
             Counter(bar, type, offset);
         }
-        CornerButton(bar, "ProfileButton", "Icons/UI/Profile", new Vector2(0f, 0.5f), new Vector2(110, 0), layout.Panel(MainMenuPanels.Profile));
+        // The profile panel's own component opens it from this button and keeps the player's icon on it.
+        CornerButton(bar, "ProfileButton", "Icons/UI/Profile", new Vector2(0f, 0.5f), new Vector2(110, 0), null);
         CornerButton(bar, "SettingsButton", "Icons/UI/Settings", new Vector2(1f, 0.5f), new Vector2(-110, 0), layout.Panel(MainMenuPanels.Settings));
         bar.SetActive(wasActive);
     }
 
     // A round button in a corner of the bar that opens one overlay panel.
-    private static void CornerButton(SceneObject bar, string name, string iconPath, Vector2 anchor, Vector2 offset, SceneObject panel)
+    private static void CornerButton(SceneObject bar, string name, string iconPath, Vector2 anchor, Vector2 offset, SceneObject? panel)
     {
         var obj = UiBuilder.Placed(bar, name, anchor, new Vector2(150, 150), offset);
         var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 75, Palette.Outline, 6);
@@ -65,7 +66,10 @@ public static class TopBarBuilder
         icon.RaycastTarget = false;
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
-        obj.AddComponent<JOVBaseButtonUIComponent>().Configure(button, [panel], null, JOVSoundName.GenericSound);
+        if (panel is not null)
+        {
+            obj.AddComponent<JOVBaseButtonUIComponent>().Configure(button, [panel], null, JOVSoundName.GenericSound);
+        }
     }
 
     private static void Counter(SceneObject bar, JOVScoreType type, Vector2 offset)

@@ -44,4 +44,20 @@ public sealed class TopBarButtonsTests
         Assert.Equal(System.Numerics.Vector3.One, window.Transform.LocalScale);
         Assert.Empty(scene.Game.Crash.Exceptions);
     }
+
+    // The profile button wears the player's icon from the menu's first frame and follows a new choice.
+    [Fact]
+    public void The_profile_button_shows_the_players_icon_and_follows_a_new_choice()
+    {
+        using var scene = LobbyScene.Open();
+        var board = Jov.Game.Scripts.Gamelogic.Core.JOVGamelogic.Instance!.LeaderBoardManager!;
+        var icon = GameTestHost.Find("Canvas/TopBar/ProfileButton/Icon")!.GetComponent<Jov.Engine.UI.Image>()!;
+        Assert.NotNull(board.GetIconSprite(board.GetPlayerData().IconUniqueId));
+        Assert.Same(board.GetIconSprite(board.GetPlayerData().IconUniqueId), icon.Sprite);
+
+        var other = board.GetAllPossibleIconsSprite().First(pair => pair.Key != board.GetPlayerData().IconUniqueId);
+        Jov.Game.Scripts.Core.JOVManager.Instance!.EventManager!.InvokeEvent(Jov.Game.Scripts.Core.Managers.Tools.JOVEventName.OnClickProfileIcon, other.Key);
+
+        Assert.Same(other.Value, icon.Sprite);
+    }
 }
