@@ -156,4 +156,25 @@ public sealed class LeaderboardPageTests
         Assert.True(WeeklyBoardGame.Board.GetData().RewardClaimed);
         Assert.Equal(gems + 50, WeeklyBoardGame.Scores.GetScore(JOVScoreType.Gem));
     }
+
+    // A place outside every reward range offers nothing: no popup, nothing paid, and the record keeps
+    // the unclaimed place so a mended tuning can still pay it.
+    [Fact]
+    public void Last_weeks_reward_popup_stays_shut_for_a_place_no_range_holds()
+    {
+        var board = WeeklyBoardGame.StoredBoard(WeekStart, Sunday, (JOVFakeUserType.Regular, 50f));
+        board.RewardClaimed = false;
+        board.LastWeekPlace = 0;
+        using var game = new WeeklyBoardGame(Sunday, board, 10, Brackets);
+        var gems = WeeklyBoardGame.Scores.GetScore(JOVScoreType.Gem);
+        game.Game.Crash.Clear();
+
+        var layout = MenuPage.Build(JOVBottomButtonType.Lobby, LeaderboardPageBuilder.Build);
+        game.Game.Host.Step(2);
+
+        Assert.False(layout.OverlayCanvas.Find("LeaderboardRewardPopup/Panel")!.ActiveSelf);
+        Assert.False(WeeklyBoardGame.Board.GetData().RewardClaimed);
+        Assert.Equal(gems, WeeklyBoardGame.Scores.GetScore(JOVScoreType.Gem));
+        Assert.Contains(game.Game.Crash.ExceptionMessages, message => message.Contains("place = 0", StringComparison.Ordinal));
+    }
 }

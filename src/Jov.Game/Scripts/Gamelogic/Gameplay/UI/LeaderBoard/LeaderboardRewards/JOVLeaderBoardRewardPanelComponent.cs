@@ -54,7 +54,10 @@ public sealed class JOVLeaderBoardRewardPanelComponent : JOVLogicMonoBehaviour
             GameManager?.LeaderBoardRewardManager?.TryClaimRankingReward();
             SetActiveWithNullCheck(_panel, false);
         });
-        if (GameManager?.LeaderBoardRewardManager?.GetData() is { RewardClaimed: false })
+        // A place no reward range holds has nothing to offer (the manager reports the tuning fault);
+        // the popup stays shut rather than offering an empty reward at every visit.
+        var rewards = GameManager?.LeaderBoardRewardManager;
+        if (rewards?.GetData() is { RewardClaimed: false } data && rewards.GetScoreHelper(data.LastWeekPlace) is not null)
         {
             ShowPanel();
         }
