@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Jov.Tools.IconGen;
 
-/// <summary>A white outlined glyph on a glossy coloured badge with a dark border and a light inner band.</summary>
-internal sealed class BadgePainter(SKColor colour, BadgeShape shape) : IIconPainter
+/// <summary>
+/// A white outlined glyph on a glossy coloured badge with a dark border and a light inner band. The
+/// glyph fills the badge's middle unless <paramref name="glyphBox"/> (fractions of the canvas) places it.
+/// </summary>
+internal sealed class BadgePainter(SKColor colour, BadgeShape shape, SKRect? glyphBox = null) : IIconPainter
 {
     public void Paint(SKCanvas canvas, int size, GlyphLayers glyph)
     {
@@ -42,6 +45,11 @@ internal sealed class BadgePainter(SKColor colour, BadgeShape shape) : IIconPain
         if (shape == BadgeShape.Card)
         {
             box = SKRect.Create(s * 0.23f, s * 0.27f, s * 0.54f, s * 0.54f);
+        }
+
+        if (glyphBox is { } placed)
+        {
+            box = SKRect.Create(s * placed.Left, s * placed.Top, s * placed.Width, s * placed.Height);
         }
 
         using var fitted = glyph.FitInto(box);

@@ -29,6 +29,18 @@ internal static class IconCatalog
         ("UpgradeAbility", "magic-potion", new SKColor(0xE0, 0x3C, 0x8C)),
     ];
 
+    // Battle card backs: the rarity's colour, the card type's glyph small at the foot so the card's
+    // picture can sit above it.
+    private static readonly (string Id, SKColor Colour)[] CardRarities =
+    [
+        ("Common", new SKColor(0x8E, 0x9A, 0xAE)),
+        ("Rare", new SKColor(0x3A, 0x8C, 0xF0)),
+        ("Epic", new SKColor(0xA8, 0x4C, 0xD8)),
+        ("Legendary", new SKColor(0xF0, 0xA8, 0x1E)),
+    ];
+
+    private static readonly SKRect CardBackGlyphBox = SKRect.Create(0.40f, 0.73f, 0.20f, 0.14f);
+
     private static readonly (string Id, string Icon, SKColor Tint)[] ScoreTypes =
     [
         ("Coin", "two-coins", new SKColor(0xFF, 0xC4, 0x2E)),
@@ -96,6 +108,14 @@ internal static class IconCatalog
             jobs.Add(new IconJob(Png("Cards", id), Badge, new SingleGlyph(icon), new BadgePainter(colour, BadgeShape.Card)));
         }
 
+        foreach (var (rarity, colour) in CardRarities)
+        {
+            foreach (var (id, icon, _) in CardTypes)
+            {
+                jobs.Add(new IconJob(Png("CardBacks", rarity + id), Badge, new SingleGlyph(icon), new BadgePainter(colour, BadgeShape.Card, CardBackGlyphBox)));
+            }
+        }
+
         foreach (var (id, icon, tint) in ScoreTypes)
         {
             jobs.Add(new IconJob(Png("ScoreTypes", id), Badge, new SingleGlyph(icon), new TintedGlyphPainter(tint)));
@@ -120,6 +140,7 @@ internal static class IconCatalog
             jobs.Add(new IconJob(Png("UI", id), Ui, new SingleGlyph(icon), new UiGlyphPainter()));
         }
 
+        jobs.AddRange(BattleArtCatalog.Icons());
         return jobs;
     }
 

@@ -36,6 +36,14 @@ internal static class Program
                 Console.WriteLine($"{job.RelativePath.Replace('\\', '/'),-36} {job.Size}px  <- {string.Join(" + ", job.Glyph.SourceNames.Distinct())}");
             }
 
+            var art = BattleArtCatalog.Art().ToList();
+            foreach (var job in art)
+            {
+                var target = Path.Combine(options.OutputFolder, job.RelativePath);
+                PngFileWriter.Write(target, ArtRenderer.Render(job));
+                Console.WriteLine($"{job.RelativePath.Replace('\\', '/'),-36} {job.Width}x{job.Height}px  <- shapes");
+            }
+
             if (options.SubsetPath is not null)
             {
                 var used = jobs.SelectMany(j => j.Glyph.SourceNames).Distinct().Order(StringComparer.Ordinal).ToList();
@@ -43,7 +51,7 @@ internal static class Program
                 Console.WriteLine($"wrote {used.Count} icon paths to {options.SubsetPath}");
             }
 
-            Console.WriteLine($"rendered {jobs.Count} icons into {options.OutputFolder}");
+            Console.WriteLine($"rendered {jobs.Count} icons and {art.Count} pictures into {options.OutputFolder}");
             return 0;
         }
         catch (IconSourceException ex)

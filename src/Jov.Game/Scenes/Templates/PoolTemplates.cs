@@ -11,10 +11,11 @@ namespace Jov.Game.Scenes.Templates;
 public static class PoolTemplates
 {
     /// <summary>Builds every pool template.</summary>
-    public static JOVPoolable[] Build() => new[]
+    public static JOVPoolable[] Build()
     {
-        Sound(),
-    };
+        var damageText = DamageTextTemplate.Build();
+        return [Sound(), damageText, .. UnitTemplates.Build(damageText.Owner), .. ProjectileTemplates.Build()];
+    }
 
     /// <summary>The pitched-sound object: one pooled object per sound that needs its own pitch, playing through the effects group.</summary>
     public static JOVPoolable Sound() =>

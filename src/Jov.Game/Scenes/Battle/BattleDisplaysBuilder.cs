@@ -1,0 +1,101 @@
+using System.Numerics;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.UI;
+
+namespace Jov.Game.Scenes.Battle;
+
+/// <summary>
+/// Builds the small displays over the battlefield: the round banner in the middle, the opponent's
+/// thinking overlay and pick pop-up on its side, and each side's ability card.
+/// </summary>
+public static class BattleDisplaysBuilder
+{
+    /// <summary>The "Round {0}" banner, centred.</summary>
+    public static JOVRoundUIComponent RoundBanner(SceneObject canvas)
+    {
+        var root = UiBuilder.Placed(canvas, "RoundBanner", new Vector2(0.5f, 0.5f), new Vector2(800, 220), new Vector2(0, 120));
+        var holder = UiBuilder.Stretched(root, "Holder");
+        var group = holder.AddComponent<CanvasGroup>();
+        var glow = UiBuilder.Placed(holder, "Glow", new Vector2(0.5f, 0.5f), new Vector2(900, 300)).AddComponent<Image>();
+        glow.Color = Palette.Glow;
+        glow.CornerRadius = 150;
+        glow.RaycastTarget = false;
+        BattleUiLook.Pill(UiBuilder.Stretched(holder, "Ribbon"), Palette.Gold, Palette.GoldDeep, 60, 8);
+        var swords = UiBuilder.Placed(holder, "Swords", new Vector2(0.5f, 1f), new Vector2(120, 120), new Vector2(0, 10));
+        BattleUiLook.Icon(swords, "Icons/UI/Sword", Palette.PanelFill);
+        var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), "Round 1", 110, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        text.OutlineThickness = 6f;
+        var banner = root.AddComponent<JOVRoundUIComponent>();
+        banner.Configure(group, text);
+        return banner;
+    }
+
+    /// <summary>The overlay shown while the opponent thinks, under its plate.</summary>
+    public static JOVOpponentChoosingUIComponent OpponentChoosing(SceneObject canvas)
+    {
+        var root = UiBuilder.Placed(canvas, "OpponentChoosing", new Vector2(1f, 1f), new Vector2(430, 110), new Vector2(-345, -470));
+        var holder = UiBuilder.Stretched(root, "Holder");
+        var group = holder.AddComponent<CanvasGroup>();
+        BattleUiLook.Pill(holder, Palette.PanelDark, Palette.Outline.WithAlpha(0.9f), 55, 5).OutlineColor = BattleUiLook.EnemySide.Top;
+        var icon = UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(76, 76), new Vector2(62, 0));
+        BattleUiLook.Icon(icon, "Icons/UI/Timer", Palette.Gold);
+        var text = UiBuilder.Text(UiBuilder.Placed(holder, "Text", new Vector2(0f, 0.5f), new Vector2(320, 90), new Vector2(110 + 160, 0)),
+            "Opponent is choosing...", 38, Palette.TextLight, TextAlignment.Left, Palette.Outline);
+        text.AutoSize = true;
+        text.MinFontSize = 26;
+        var overlay = root.AddComponent<JOVOpponentChoosingUIComponent>();
+        overlay.Configure(group);
+        return overlay;
+    }
+
+    /// <summary>The pop-up naming the opponent's pick, below the thinking overlay.</summary>
+    public static JOVOpponentHerosIndicatorUIComponent OpponentPick(SceneObject canvas)
+    {
+        var root = UiBuilder.Placed(canvas, "OpponentPick", new Vector2(1f, 1f), new Vector2(480, 130), new Vector2(-360, -610));
+        var holder = UiBuilder.Stretched(root, "Holder");
+        BattleUiLook.Pill(holder, BattleUiLook.EnemySide.Top, BattleUiLook.EnemySide.Bottom, 60, 6);
+        var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 14), string.Empty, 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        text.OutlineThickness = 4f;
+        text.AutoSize = true;
+        text.MinFontSize = 30;
+        text.WordWrap = false;
+        var indicator = root.AddComponent<JOVOpponentHerosIndicatorUIComponent>();
+        indicator.Configure(holder.Transform, text);
+        return indicator;
+    }
+
+    /// <summary>A side's ability card: the opponent's under its plate, the player's above the bottom stand.</summary>
+    public static CharacterAbilityUIHandler Ability(SceneObject canvas, bool isPlayer)
+    {
+        var side = isPlayer ? BattleUiLook.PlayerSide : BattleUiLook.EnemySide;
+        var anchor = isPlayer ? new Vector2(0f, 0f) : new Vector2(1f, 1f);
+        var offset = isPlayer ? new Vector2(95, 300) : new Vector2(-95, -470);
+        var card = UiBuilder.Placed(canvas, isPlayer ? "PlayerAbility" : "EnemyAbility", anchor, new Vector2(130, 164), offset);
+        BattleUiLook.Pill(card, side.Top, side.Bottom, 24, 5);
+        var well = UiBuilder.Placed(card, "Well", new Vector2(0.5f, 1f), new Vector2(110, 110), new Vector2(0, -65));
+        var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.6f), 20);
+        wellFace.ShadowColor = null;
+        wellFace.RaycastTarget = false;
+        var icon = UiBuilder.Stretched(well, "Icon", 6).AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        var caption = UiBuilder.Text(UiBuilder.Placed(card, "Caption", new Vector2(0.5f, 0f), new Vector2(120, 40), new Vector2(0, 26)),
+            "Ability", 28, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        caption.OutlineThickness = 3f;
+
+        // The locked look: a dark veil over the picture and a padlock, both switched off once the ability is summoned.
+        var veil = UiBuilder.Stretched(well, "LockedVeil").AddComponent<Image>();
+        veil.Color = new Color(0.05f, 0.04f, 0.12f, 0.62f);
+        veil.CornerRadius = 20;
+        veil.RaycastTarget = false;
+        var padlock = BattleUiLook.Icon(UiBuilder.Placed(well, "Lock", new Vector2(0.5f, 0.5f), new Vector2(64, 64)), "Icons/Unlocks/Lock");
+
+        var handler = card.AddComponent<CharacterAbilityUIHandler>();
+        handler.Configure(isPlayer, icon, [veil, padlock]);
+        return handler;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Jov.Engine;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+
+namespace Jov.Game.Scenes.Battle;
+
+/// <summary>Pieces shared by the battle screen's builders: side colours, avatars, heart rows and icons.</summary>
+internal static class BattleUiLook
+{
+    /// <summary>The player's side, top and bottom of its gradients.</summary>
+    public static readonly (Color Top, Color Bottom) PlayerSide = (Palette.ButtonBlue, Palette.ButtonBlueDeep);
+
+    /// <summary>The opponent's side.</summary>
+    public static readonly (Color Top, Color Bottom) EnemySide = (Palette.ButtonRed, Palette.ButtonRedDeep);
+
+    /// <summary>Colour of a full heart.</summary>
+    public static readonly Color HeartFull = Color.Hex("#FF4D5E");
+
+    /// <summary>Colour of the empty socket a lost heart leaves.</summary>
+    public static readonly Color HeartEmpty = Color.Hex("#2A1F4A");
+
+    /// <summary>An icon image from a resource path, aspect kept, not hit by clicks.</summary>
+    public static Image Icon(SceneObject obj, string path, Color? tint = null)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Sprite = Runtime.Resources.Load<Sprite>(path);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.Color = tint ?? Color.White;
+        return image;
+    }
+
+    /// <summary>A round framed avatar in the side's colour; returns the picture image.</summary>
+    public static Image Avatar(SceneObject parent, string name, float size, Vector2 anchor, Vector2 offset, (Color Top, Color Bottom) side)
+    {
+        var frame = UiBuilder.Placed(parent, name, anchor, new Vector2(size, size), offset);
+        var ring = UiBuilder.Panel(frame, side.Top, size / 2f, Palette.Outline, 6);
+        ring.GradientTop = side.Top;
+        ring.GradientBottom = side.Bottom;
+        ring.RaycastTarget = false;
+        var well = UiBuilder.Stretched(frame, "Well", 10).AddComponent<Image>();
+        well.Color = Palette.Outline.WithAlpha(0.6f);
+        well.CornerRadius = size / 2f - 10;
+        well.RaycastTarget = false;
+        var picture = UiBuilder.Stretched(frame, "Icon", 14).AddComponent<Image>();
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        return picture;
+    }
+
+    /// <summary>
+    /// A row of <paramref name="count"/> hearts, each over an empty socket, left to right from the
+    /// row's <paramref name="anchor"/> point; returns the full-heart images in order.
+    /// </summary>
+    public static List<Image> Hearts(SceneObject parent, string name, int count, float size, Vector2 anchor, Vector2 offset)
+    {
+        var spacing = size * 1.12f;
+        var row = UiBuilder.Placed(parent, name, anchor, new Vector2(spacing * Math.Max(count, 1), size), offset);
+        var hearts = new List<Image>();
+        for (var i = 0; i < count; i++)
+        {
+            var x = (i + 0.5f) * spacing - spacing * count / 2f;
+            var socket = UiBuilder.Placed(row, "Socket" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(size, size), new Vector2(x, 0));
+            Icon(socket, "Icons/UI/Heart", HeartEmpty);
+            var heart = UiBuilder.Stretched(socket, "Heart");
+            hearts.Add(Icon(heart, "Icons/UI/Heart", HeartFull));
+        }
+        return hearts;
+    }
+
+    /// <summary>A rounded pill with a gradient face, not hit by clicks.</summary>
+    public static Image Pill(SceneObject obj, Color top, Color bottom, float radius, float outline = 6f)
+    {
+        var face = UiBuilder.Panel(obj, top, radius, Palette.Outline, outline);
+        face.GradientTop = top;
+        face.GradientBottom = bottom;
+        face.RaycastTarget = false;
+        return face;
+    }
+}

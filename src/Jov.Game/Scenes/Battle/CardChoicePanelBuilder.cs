@@ -1,0 +1,115 @@
+using System.Numerics;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.UI.Cards;
+
+namespace Jov.Game.Scenes.Battle;
+
+/// <summary>
+/// Builds the card choice panel across the bottom third: its title, the pick timer, three card
+/// views, the reroll button and the comeback note. The panel is hidden until a pick starts.
+/// </summary>
+public static class CardChoicePanelBuilder
+{
+    /// <summary>Height of the panel in canvas units.</summary>
+    public const float Height = 780f;
+
+    /// <summary>Number of card views.</summary>
+    public const int Cards = 3;
+
+    /// <summary>Builds the panel on <paramref name="canvas"/>.</summary>
+    public static JOVCardUIParent Build(SceneObject canvas)
+    {
+        var panel = UiBuilder.Placed(canvas, "CardChoicePanel", new Vector2(0.5f, 0f), new Vector2(1080, Height), new Vector2(0, Height / 2f - 20));
+        var back = UiBuilder.Panel(panel, Palette.PanelDark.WithAlpha(1f), 60, Palette.GoldDeep, 8);
+        back.RaycastTarget = true;
+
+        Title(panel);
+        var timer = TimerBar(panel);
+        var comeback = ComebackNote(panel);
+
+        var row = UiBuilder.Placed(panel, "Cards", new Vector2(0.5f, 0.5f), new Vector2(1020, CardViewBuilder.Size.Y), new Vector2(0, 30));
+        var layout = row.AddComponent<HorizontalLayout>();
+        layout.Spacing = 36;
+        layout.ChildAlignment = LayoutAlignment.MiddleCenter;
+        var views = new List<JOVCardUIHandler>();
+        for (var i = 0; i < Cards; i++)
+        {
+            views.Add(CardViewBuilder.Build(row, "Card" + (i + 1)));
+        }
+
+        var (reroll, rerollImage, rerollText) = RerollButton(panel);
+
+        var component = panel.AddComponent<JOVCardUIParent>();
+        component.Configure(new JOVCardUIParentParts
+        {
+            CardUIs = views,
+            RerollButton = reroll,
+            RerollImage = rerollImage,
+            RerollText = rerollText,
+            ComebackText = comeback,
+            TimeSlider = timer,
+            LayoutGroup = layout,
+        });
+        panel.SetActive(false);
+        return component;
+    }
+
+    private static void Title(SceneObject panel)
+    {
+        var ribbon = UiBuilder.Placed(panel, "Title", new Vector2(0.5f, 1f), new Vector2(560, 96), new Vector2(0, 6));
+        BattleUiLook.Pill(ribbon, Palette.Gold, Palette.GoldDeep, 40, 6);
+        var text = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 8), "Choose a card", 54, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        text.OutlineThickness = 4f;
+    }
+
+    private static Slider TimerBar(SceneObject panel)
+    {
+        var holder = UiBuilder.Placed(panel, "Timer", new Vector2(0.5f, 1f), new Vector2(900, 60), new Vector2(0, -100));
+        var icon = UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(32, 0));
+        BattleUiLook.Icon(icon, "Icons/UI/Timer", Palette.Gold);
+        var bar = UiBuilder.Placed(holder, "TimeSlider", new Vector2(0f, 0.5f), new Vector2(810, 38), new Vector2(90 + 405, 0));
+        UiBuilder.Panel(bar, Palette.BarTrack, 19, Palette.Outline, 4).RaycastTarget = false;
+        var (slider, _) = UiBuilder.BarFill(bar, inset: 5, radius: 14);
+        slider.Fill!.GradientTop = Palette.Gold;
+        slider.Fill.GradientBottom = Palette.GoldDeep;
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        slider.SetValueWithoutNotify(1f);
+        return slider;
+    }
+
+    private static SceneObject ComebackNote(SceneObject panel)
+    {
+        var note = UiBuilder.Placed(panel, "ComebackText", new Vector2(0.5f, 1f), new Vector2(640, 84), new Vector2(0, 110));
+        BattleUiLook.Pill(note, Palette.ButtonRed, Palette.ButtonRedDeep, 40, 6);
+        var text = UiBuilder.Text(UiBuilder.Stretched(note, "Text", 8), "Comeback! Pick an extra card", 44, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        text.OutlineThickness = 3f;
+        text.AutoSize = true;
+        text.MinFontSize = 28;
+        note.SetActive(false);
+        return note;
+    }
+
+    private static (Button Button, Image Image, Label Text) RerollButton(SceneObject panel)
+    {
+        var obj = UiBuilder.Placed(panel, "RerollButton", new Vector2(0.5f, 0f), new Vector2(470, 124), new Vector2(0, 100));
+        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 40, Palette.Outline, 6);
+        face.GradientTop = Palette.ButtonBlue;
+        face.GradientBottom = Palette.ButtonBlueDeep;
+        face.RaycastTarget = true;
+        var icon = UiBuilder.Placed(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(70, 0));
+        var image = BattleUiLook.Icon(icon, "Icons/ScoreTypes/Reroll");
+        var label = UiBuilder.Text(UiBuilder.Placed(obj, "Text", new Vector2(0f, 0.5f), new Vector2(330, 100), new Vector2(125 + 165, 0)),
+            "Reroll 0/1", 52, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        label.OutlineThickness = 4f;
+        label.AutoSize = true;
+        label.MinFontSize = 32;
+        label.WordWrap = false;
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return (button, image, label);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Jov.Engine;
+using Jov.Engine.Animation;
+using Jov.Engine.Feedbacks;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.UI.Cards;
+
+namespace Jov.Game.Scenes.Battle;
+
+/// <summary>Builds one card view of the choice panel: a card back by rarity and type, the card's picture, name and type.</summary>
+public static class CardViewBuilder
+{
+    /// <summary>Size of a card view in canvas units.</summary>
+    public static readonly Vector2 Size = new(300, 440);
+
+    /// <summary>Resource folder of the card backs, named rarity then card type ("RareSummonUnits").</summary>
+    public const string BACKS_FOLDER = "Icons/CardBacks/";
+
+    private static readonly JOVRarityType[] Rarities = [JOVRarityType.Common, JOVRarityType.Rare, JOVRarityType.Epic, JOVRarityType.Legendary];
+
+    // Where the card shape lies inside a back's square picture (fractions of its side), so the
+    // picture is stretched until that shape is exactly the view.
+    private const float BackCardWidth = 0.72f;
+    private const float BackCardHeight = 0.92f;
+    private const float BackCardCentreFromTop = 0.49f;
+
+    /// <summary>The card backs of every rarity for every card type.</summary>
+    public static List<CardRarityTypePair> RaritySprites() =>
+        Rarities.Select(rarity => new CardRarityTypePair
+        {
+            Rarity = rarity,
+            Sprites = Enum.GetValues<JOVCardType>()
+                .Select(type => new CardTypeSpritePair { Type = type, Sprite = Runtime.Resources.Load<Sprite>(BACKS_FOLDER + rarity + type) })
+                .ToList(),
+        }).ToList();
+
+    /// <summary>Builds a card view under <paramref name="parent"/>.</summary>
+    public static JOVCardUIHandler Build(SceneObject parent, string name)
+    {
+        var card = UiBuilder.Placed(parent, name, new Vector2(0.5f, 0.5f), Size);
+        var group = card.AddComponent<CanvasGroup>();
+
+        var backSize = new Vector2(Size.X / BackCardWidth, Size.Y / BackCardHeight);
+        var back = UiBuilder.Placed(card, "CardBack", new Vector2(0.5f, 0.5f), backSize, new Vector2(0, (BackCardCentreFromTop - 0.5f) * backSize.Y)).AddComponent<Image>();
+        back.Sprite = Runtime.Resources.Load<Sprite>(BACKS_FOLDER + JOVRarityType.Common + JOVCardType.SummonUnits);
+        back.RaycastTarget = true;
+
+        var well = UiBuilder.Placed(card, "IconWell", new Vector2(0.5f, 1f), new Vector2(200, 200), new Vector2(0, -128));
+        var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), 30, Palette.Outline, 4);
+        wellFace.ShadowColor = null;
+        wellFace.RaycastTarget = false;
+        var icon = UiBuilder.Stretched(well, "CardIcon", 8).AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+
+        var title = UiBuilder.Text(UiBuilder.Placed(card, "Name", new Vector2(0.5f, 1f), new Vector2(270, 58), new Vector2(0, -262)),
+            string.Empty, 40, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        title.OutlineThickness = 4f;
+        title.AutoSize = true;
+        title.MinFontSize = 26;
+        title.WordWrap = false;
+
+        var type = UiBuilder.Text(UiBuilder.Placed(card, "Description", new Vector2(0.5f, 1f), new Vector2(260, 40), new Vector2(0, -308)),
+            string.Empty, 28, Palette.TextLight.WithAlpha(0.9f), TextAlignment.Center, Palette.Outline);
+        type.OutlineThickness = 3f;
+        type.AutoSize = true;
+        type.MinFontSize = 20;
+        type.WordWrap = false;
+
+        var button = card.AddComponent<Button>();
+        button.TargetGraphic = back;
+
+        var view = card.AddComponent<JOVCardUIHandler>();
+        view.Configure(new JOVCardUIHandlerParts
+        {
+            CardIcon = icon,
+            Name = title,
+            Description = type,
+            CardBack = back,
+            RaritySprites = RaritySprites(),
+            OnEnableFeedback = Appear(card, group),
+            OnSelect = Select(card),
+            OnDeselect = Deselect(card, group),
+            Button = button,
+        });
+        return view;
+    }
+
+    // Pops the card in from a smaller, transparent start.
+    private static FeedbackPlayer Appear(SceneObject card, CanvasGroup group)
+    {
+        var player = UiBuilder.Stretched(card, "OnEnableFeedback").AddComponent<FeedbackPlayer>();
+        player.Add(new ScaleFeedback { Target = card.Transform, Duration = 0.25f, Mode = CurveMode.Absolute, RemapZero = 0.7f, RemapOne = 1f });
+        player.Add(new CanvasGroupFeedback { Target = group, Duration = 0.2f, Mode = CurveMode.Absolute, RemapZero = 0f, RemapOne = 1f });
+        return player;
+    }
+
+    // A pulse: up to 1.15 and back.
+    private static FeedbackPlayer Select(SceneObject card)
+    {
+        var player = UiBuilder.Stretched(card, "OnSelect").AddComponent<FeedbackPlayer>();
+        var pulse = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.45f, 1.15f), new Keyframe(1f, 1f));
+        player.Add(new ScaleFeedback { Target = card.Transform, Duration = 0.4f, Mode = CurveMode.Absolute, Curve = pulse });
+        return player;
+    }
+
+    // The cards not taken shrink a little and fade.
+    private static FeedbackPlayer Deselect(SceneObject card, CanvasGroup group)
+    {
+        var player = UiBuilder.Stretched(card, "OnDeselect").AddComponent<FeedbackPlayer>();
+        player.Add(new ScaleFeedback { Target = card.Transform, Duration = 0.3f, Mode = CurveMode.ToDestination, DestinationScale = new Vector3(0.88f) });
+        player.Add(new CanvasGroupFeedback { Target = group, Duration = 0.3f, Mode = CurveMode.ToDestination, DestinationAlpha = 0.35f });
+        return player;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Jov.Engine.Animation;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.Sprites;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.UI.Transition;
+
+namespace Jov.Game.Scenes.Battle;
+
+/// <summary>
+/// Builds the round transition: two cloud banks that slide in from the sides until they cover the
+/// screen (and widen while they stand), and the players' cards with their hearts in front. Hidden
+/// until a transition plays.
+/// </summary>
+public static class RoundTransitionBuilder
+{
+    /// <summary>Bank centre, from the screen's middle, once the clouds have closed.</summary>
+    public const float ClosedX = 230f;
+
+    /// <summary>Bank centre, from the screen's middle, while the clouds are away.</summary>
+    public const float OpenX = 1750f;
+
+    /// <summary>Seconds the clouds take to close or to open.</summary>
+    public const float SlideSeconds = 0.9f;
+
+    private const float BankHeight = 2200f;
+    private static readonly Color CloudColor = Color.Hex("#F4F7FF");
+    private static readonly Color CloudShade = Color.Hex("#B9C6E8");
+
+    // Puffs along a bank's inner edge and over its face: (fraction across from the outer edge, fraction up, diameter).
+    private static readonly (float X, float Y, float Size)[] Puffs =
+    [
+        (0.92f, 0.06f, 420), (0.97f, 0.2f, 380), (0.9f, 0.33f, 460), (0.98f, 0.47f, 400), (0.91f, 0.6f, 440),
+        (0.97f, 0.74f, 380), (0.9f, 0.87f, 430), (0.96f, 0.98f, 360), (0.55f, 0.15f, 520), (0.6f, 0.45f, 560),
+        (0.5f, 0.78f, 540), (0.25f, 0.3f, 500), (0.3f, 0.62f, 520), (0.2f, 0.92f, 480),
+    ];
+
+    /// <summary>Builds the transition on <paramref name="canvas"/> with <paramref name="hearts"/> hearts per player card.</summary>
+    public static JOVCombatTransitionUIComponent Build(SceneObject canvas, int hearts)
+    {
+        var root = UiBuilder.Stretched(canvas, "RoundTransition");
+        var blocker = root.AddComponent<Image>();
+        blocker.Color = new Color(0f, 0f, 0f, 0f);
+        blocker.RaycastTarget = true;
+
+        var clouds = UiBuilder.Stretched(root, "Clouds");
+        var left = Bank(clouds, "Left", -1);
+        var right = Bank(clouds, "Right", 1);
+
+        var panel = UiBuilder.Stretched(root, "Players");
+        var group = panel.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        var player = Card(panel, "PlayerCard", -ClosedX, hearts, BattleUiLook.PlayerSide);
+        var opponent = Card(panel, "OpponentCard", ClosedX, hearts, BattleUiLook.EnemySide);
+        Versus(panel);
+
+        var animator = root.AddComponent<Animator>();
+        animator.AddState(Slide("Idle", OpenX, OpenX, 0f));
+        animator.AddState(Slide(JOVCombatTransitionUIComponent.CLOUD_IN_STATE, OpenX, ClosedX, SlideSeconds));
+        animator.AddState(Slide(JOVCombatTransitionUIComponent.CLOUD_OUT_STATE, ClosedX, OpenX, SlideSeconds));
+
+        var transition = root.AddComponent<JOVCombatTransitionUIComponent>();
+        transition.Configure(new JOVCombatTransitionParts
+        {
+            Animator = animator,
+            Clouds = [left, right],
+            CanvasGroup = group,
+            PlayerCard = player,
+            OpponentCard = opponent,
+        });
+        root.SetActive(false);
+        return transition;
+    }
+
+    // Both banks move mirrored: the left one from -from to -to, the right one from +from to +to.
+    private static AnimatorState Slide(string name, float from, float to, float seconds)
+    {
+        var state = new AnimatorState(name);
+        state.With(new CurveTrack(AnimatedProperty.PositionX, AnimationCurve.EaseInOut(0f, -from, seconds, -to), "Clouds/Left"));
+        state.With(new CurveTrack(AnimatedProperty.PositionX, AnimationCurve.EaseInOut(0f, from, seconds, to), "Clouds/Right"));
+        return state;
+    }
+
+    // A bank: a rounded body with puffs along its inner edge; puffs sit at fractions of the bank, so
+    // they spread as it widens. Every shade is drawn before every light puff, so the shade shows only
+    // along the bank's outer rim, never as crescents inside it.
+    private static RectTransform Bank(SceneObject clouds, string name, int side)
+    {
+        var bank = UiBuilder.Placed(clouds, name, new Vector2(0.5f, 0.5f),
+            new Vector2(JOVCombatTransitionUIComponent.CLOUD_START_WIDTH, BankHeight), new Vector2(side * OpenX, 0));
+        var shades = UiBuilder.Stretched(bank, "Shade");
+        var body = UiBuilder.Stretched(bank, "Body", 120).AddComponent<Image>();
+        body.Color = CloudColor;
+        body.CornerRadius = 260;
+        body.RaycastTarget = false;
+        var lights = UiBuilder.Stretched(bank, "Light");
+        for (var i = 0; i < Puffs.Length; i++)
+        {
+            var (x, y, size) = Puffs[i];
+            var across = side < 0 ? x : 1f - x;
+            Puff(shades, "Shade" + (i + 1), new Vector2(across, y), size, new Vector2(0, -size * 0.08f), CloudShade);
+            Puff(lights, "Puff" + (i + 1), new Vector2(across, y), size * 0.96f, Vector2.Zero, CloudColor);
+        }
+        return bank.RectTransform!;
+    }
+
+    private static void Puff(SceneObject parent, string name, Vector2 anchor, float size, Vector2 offset, Color color)
+    {
+        var puff = SceneObject.CreateUI(name, parent);
+        var rect = puff.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.SizeDelta = new Vector2(size, size);
+        rect.AnchoredPosition = offset;
+        var image = puff.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = size / 2f;
+        image.RaycastTarget = false;
+    }
+
+    private static JOVCombatUserTransitionUIComponent Card(SceneObject panel, string name, float x, int hearts, (Color Top, Color Bottom) side)
+    {
+        var card = UiBuilder.Placed(panel, name, new Vector2(0.5f, 0.5f), new Vector2(410, 560), new Vector2(x, 0));
+        var back = UiBuilder.Panel(card, Palette.PanelFill, 56, side.Bottom, 10);
+        back.RaycastTarget = false;
+        var band = UiBuilder.Placed(card, "Band", new Vector2(0.5f, 1f), new Vector2(390, 200), new Vector2(0, -110));
+        BattleUiLook.Pill(band, side.Top, side.Bottom, 48, 0);
+        var icon = BattleUiLook.Avatar(card, "Avatar", 230, new Vector2(0.5f, 1f), new Vector2(0, -165), side);
+        var label = UiBuilder.Text(UiBuilder.Placed(card, "NameText", new Vector2(0.5f, 0f), new Vector2(370, 70), new Vector2(0, 190)),
+            string.Empty, 48, Palette.TextDark, TextAlignment.Center);
+        label.AutoSize = true;
+        label.MinFontSize = 28;
+        label.WordWrap = false;
+        var heartImages = BattleUiLook.Hearts(card, "Hearts", hearts, 88, new Vector2(0.5f, 0f), new Vector2(0, 86));
+        var component = card.AddComponent<JOVCombatUserTransitionUIComponent>();
+        component.Configure(icon, label, heartImages);
+        return component;
+    }
+
+    private static void Versus(SceneObject panel)
+    {
+        var badge = UiBuilder.Placed(panel, "Versus", new Vector2(0.5f, 0.5f), new Vector2(150, 150), new Vector2(0, 40));
+        BattleUiLook.Pill(badge, Palette.Gold, Palette.GoldDeep, 75, 8);
+        var text = UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "VS", 70, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        text.OutlineThickness = 5f;
+    }
+}

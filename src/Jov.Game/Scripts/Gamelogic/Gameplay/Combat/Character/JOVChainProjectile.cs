@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Numerics;
+using Jov.Engine.Scenes;
+using Jov.Engine.Sprites;
+
+namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
+
+/// <summary>
+/// A bolt drawn as a two-point line to its target that then jumps on to the nearest living enemy not
+/// hit yet, until it has hit as many targets as the shooter's bounce stat. It cancels itself as soon
+/// as the round's fight is decided.
+/// </summary>
+public class JOVChainProjectile : JOVProjectile
+{
+    private const int PhaseSteps = 10;
+
+    /// <summary>The bolt, from its start to its end.</summary>
+    public LineRenderer? lineRenderer;
+
+    protected int _currentChains;
+    protected int _maxChains = 3;
+    protected readonly List<JOVCombatCharacterComponent> _hitTargets = [];
+
+    /// <summary>Units already hit by this shot.</summary>
+    public IReadOnlyList<JOVCombatCharacterComponent> HitTargets => _hitTargets;
+
+    /// <inheritdoc />
+    public override void Fire(Transform from, JOVCombatCharacterComponent to, JOVCharacterStats shooter, bool isPlayer, JOVCombatCharacterComponent _shooter)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        ArgumentNullException.ThrowIfNull(shooter);
+        this._shooter = _shooter;
+        _hitTargets.Add(to);
+        _isPlayerTeam = isPlayer;
+        _maxChains = (int)shooter.BounceAmount;
+        _damage = shooter.Damage;
+        _shooterStats = shooter;
+        Transform.Position = from.Position;
+        targetCharacter = to;
+        StartRoutine(Line(Transform.Position, to));
+    }
+
+    /// <inheritdoc />
+    public override void Kill(bool isAbsolute)
+    {
+        if (isAbsolute)
+        {
+            base.Kill(isAbsolute: true);
+            return;
+        }
+        _currentChains += 1;
+        if (_currentChains < _maxChains
+            && JOVCharacterManagerComponent.Instance?.GetTarget(Transform, _isPlayerTeam, _hitTargets) is { } next
+            && _shooterStats is not null)
+        {
+            Fire(Transform, next, _shooterStats, _isPlayerTeam, _shooter!);
+            return;
+        }
+        base.Kill(isAbsolute: false);
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnabled()
+    {
+        _hitTargets.Clear();
+        _currentChains = 0;
+        base.OnEnabled();
+    }
+
+    private IEnumerator Line(Vector3 start, JOVCombatCharacterComponent target)
+    {
+        if (lineRenderer is not null)
+        {
+            lineRenderer.PositionCount = 2;
+            lineRenderer.Enabled = true;
+        }
+        for (var i = 0; i < PhaseSteps; i++)
+        {
+            SetPoint(0, start);
+            SetPoint(1, start + (target.Transform.Position - start) * i / PhaseSteps);
+            if (IsDecided)
+            {
+                Cancel();
+                yield break;
+            }
+            yield return null;
+        }
+        target.TakeDamage(_damage, _shooter);
+        hitFeedback?.PlayFeedbacks(target.Transform.Position, 1f);
+        Transform.Position = target.Transform.Position;
+        for (var i = 0; i < PhaseSteps; i++)
+        {
+            SetPoint(1, start + (target.Transform.Position - start) * i / PhaseSteps);
+            SetPoint(0, Transform.Position);
+            if (IsDecided)
+            {
+                Cancel();
+                yield break;
+            }
+            yield return null;
+        }
+        HideLine();
+        Kill(isAbsolute: false);
+    }
+
+    private static bool IsDecided =>
+        JOVCharacterManagerComponent.Instance is { } registry
+        && registry.BattleWinner != JOVCharacterManagerComponent.JOVWinnerType.InBattle;
+
+    private void Cancel()
+    {
+        HideLine();
+        Kill(isAbsolute: true);
+    }
+
+    private void SetPoint(int index, Vector3 position) => lineRenderer?.SetPosition(index, position);
+
+    private void HideLine()
+    {
+        if (lineRenderer is not null)
+        {
+            lineRenderer.Enabled = false;
+        }
+    }
+}

@@ -1,0 +1,213 @@
+using System.Collections;
+using System.Numerics;
+using Jov.Engine;
+using Jov.Engine.Feedbacks;
+using Jov.Engine.Scenes;
+using Jov.Engine.Sprites;
+using Jov.Game.Scripts.Core.Managers.Tools.Pool;
+
+namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
+
+/// <summary>
+/// A pooled projectile of a ranged unit: flies a two-leg curve with a half turn between the legs
+/// and hits one target. Every enabled projectile is listed, so a decided fight can remove them all.
+/// </summary>
+public class JOVProjectile : JOVPoolable
+{
+    private const float MinDirectionDistance = 0.00001f;
+    private const int HalfTurnFrames = 5;
+    private const float HalfTurnStep = 36f;
+
+    private static readonly List<JOVProjectile> _activeProjectiles = [];
+
+    protected bool _isPlayerTeam;
+    protected float _damage;
+
+    /// <summary>The unit aimed at.</summary>
+    public JOVCombatCharacterComponent? targetCharacter;
+
+    /// <summary>Optional look of the projectile; its label follows the shooter's side.</summary>
+    public SpriteResolver? spriteResolver;
+
+    /// <summary>Played where the projectile hits.</summary>
+    public FeedbackPlayer? hitFeedback;
+
+    /// <summary>Played when the flight is cancelled.</summary>
+    public FeedbackPlayer? OnFailFeedback;
+
+    /// <summary>Flight speed in world units per second.</summary>
+    public float speed = 10f;
+
+    protected JOVCharacterStats? _shooterStats;
+    protected JOVCombatCharacterComponent? _shooter;
+
+    /// <summary>
+    /// The object holding the hit and fail feedbacks. It is moved beside the projectile when the
+    /// projectile is first used, so an effect keeps playing after the projectile went back to its pool.
+    /// </summary>
+    public SceneObject? EffectsRoot;
+
+    /// <summary>Every enabled projectile, in the order they were enabled.</summary>
+    public static IReadOnlyList<JOVProjectile> ActiveProjectiles => _activeProjectiles;
+
+    /// <summary>Cancels every live projectile.</summary>
+    public static void KillAll()
+    {
+        for (var i = _activeProjectiles.Count - 1; i >= 0; i--)
+        {
+            if (i >= _activeProjectiles.Count)
+            {
+                continue;
+            }
+            var projectile = _activeProjectiles[i];
+            if (!Exists(projectile))
+            {
+                // Destroyed with its scene while flying: nothing to cancel.
+                _activeProjectiles.RemoveAt(i);
+                continue;
+            }
+            projectile.Kill(isAbsolute: true);
+        }
+    }
+
+    /// <summary>Forgets every listed projectile: an engine that a test threw away leaves its projectiles behind.</summary>
+    internal static void ForgetAllForTests() => _activeProjectiles.Clear();
+
+    /// <summary>Fires from <paramref name="from"/> at <paramref name="to"/> with the shooter's damage.</summary>
+    public virtual void Fire(Transform from, JOVCombatCharacterComponent to, JOVCharacterStats shooter, bool isPlayer, JOVCombatCharacterComponent _shooter)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        ArgumentNullException.ThrowIfNull(shooter);
+        this._shooter = _shooter;
+        _isPlayerTeam = isPlayer;
+        _damage = shooter.Damage;
+        _shooterStats = shooter;
+        Transform.Position = from.Position;
+        targetCharacter = to;
+        StartRoutine(Flight(from.Position, to));
+        spriteResolver?.SetCategoryAndLabel(spriteResolver.Category, isPlayer ? "Blue" : "Red");
+    }
+
+    /// <summary>Ends the flight: absolute = cancelled (fail feedback), otherwise a hit (hit feedback at the target); back to the pool.</summary>
+    public virtual void Kill(bool isAbsolute)
+    {
+        if (isAbsolute)
+        {
+            OnFailFeedback?.PlayFeedbacks(Transform.Position, 1f);
+        }
+        else if (targetCharacter is not null)
+        {
+            hitFeedback?.PlayFeedbacks(targetCharacter.Transform.Position, 1f);
+        }
+        StopAllRoutines();
+        Manager?.PoolManager?.ReturnPoolable(this);
+        // A projectile whose pool is gone still leaves the field.
+        if (Owner.ActiveSelf)
+        {
+            Owner.SetActive(false);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        if (SceneObject.Exists(EffectsRoot) && EffectsRoot!.Parent == Owner)
+        {
+            EffectsRoot.SetParent(Owner.Parent);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnabled() => _activeProjectiles.Add(this);
+
+    /// <inheritdoc />
+    protected override void OnDisabled() => _activeProjectiles.Remove(this);
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        _activeProjectiles.Remove(this);
+        if (EffectsRoot is not null && EffectsRoot.Parent != Owner)
+        {
+            SceneObject.Destroy(EffectsRoot);
+        }
+    }
+
+    /// <summary>The moves of the curved flight, then the hit.</summary>
+    protected IEnumerator Flight(Vector3 start, JOVCombatCharacterComponent target)
+    {
+        yield return null;
+        var aim = target.Transform.Position;
+        var time = Vector3.Distance(start, aim) / speed;
+        var isLeft = aim.X < start.X;
+        if (aim.Y - start.Y > 0f)
+        {
+            // Long leg first, ending above the target on the shooter's side of it.
+            var waypoint = aim + new Vector3(0f, 0.5f, 0f) + 0.5f * (isLeft ? Vector3.UnitX : -Vector3.UnitX);
+            yield return Move(start, waypoint, 0.75f * time);
+            yield return HalfTurn(isLeft);
+            yield return Move(Transform.Position, target.Transform.Position, 0.25f * time);
+        }
+        else
+        {
+            // A short hop up and toward the target, then the dive.
+            var waypoint = start + new Vector3(0f, 0.5f, 0f) + 0.5f * (isLeft ? -Vector3.UnitX : Vector3.UnitX);
+            yield return Move(start, waypoint, 0.25f * time);
+            yield return HalfTurn(isLeft);
+            yield return Move(Transform.Position, target.Transform.Position, 0.75f * time);
+        }
+        target.TakeDamage(_damage, _shooter);
+        Kill(isAbsolute: false);
+    }
+
+    private IEnumerator Move(Vector3 start, Vector3 end, float duration)
+    {
+        var elapsed = 0f;
+        while (elapsed < duration)
+        {
+            Transform.Position = start + (end - start) * Math.Clamp(elapsed / duration, 0f, 1f);
+            PointUpAt(end);
+            elapsed += Runtime.Time.DeltaTime;
+            yield return null;
+            if (!TargetExists)
+            {
+                Kill(isAbsolute: true);
+                yield break;
+            }
+        }
+    }
+
+    private IEnumerator HalfTurn(bool isRotatingLeft)
+    {
+        yield return null;
+        for (var i = 0; i < HalfTurnFrames; i++)
+        {
+            Transform.LocalRotation += isRotatingLeft ? HalfTurnStep : -HalfTurnStep;
+            Transform.Position += Up * (speed * Runtime.Time.DeltaTime);
+            yield return null;
+        }
+    }
+
+    private bool TargetExists => targetCharacter is not null && Exists(targetCharacter) && !targetCharacter.Owner.IsDestroyed;
+
+    private Vector3 Up
+    {
+        get
+        {
+            var radians = Transform.LocalRotation * MathF.PI / 180f;
+            return new Vector3(-MathF.Sin(radians), MathF.Cos(radians), 0f);
+        }
+    }
+
+    private void PointUpAt(Vector3 end)
+    {
+        var delta = end - Transform.Position;
+        if (delta.Length() < MinDirectionDistance)
+        {
+            return;
+        }
+        // The up axis (-sin, cos) of a counter-clockwise rotation points along the flight.
+        Transform.LocalRotation = MathF.Atan2(-delta.X, delta.Y) * 180f / MathF.PI;
+    }
+}

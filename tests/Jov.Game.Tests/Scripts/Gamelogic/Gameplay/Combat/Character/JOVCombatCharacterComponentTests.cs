@@ -1,0 +1,158 @@
+using System.Numerics;
+using Jov.Game.Scripts.Core.Managers.Tools.Pool;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
+
+namespace Jov.Game.Tests.Scripts.Gamelogic.Gameplay.Combat.Character;
+
+public sealed class JOVCombatCharacterComponentTests
+{
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-0.01f, true)]
+    public void A_unit_attacks_only_when_strictly_closer_than_both_radii_and_its_range(float offset, bool attacks)
+    {
+        using var field = BattlefieldFixture.Open();
+        var character = BattlefieldFixture.Character(range: 0.5f);
+        var attacker = field.Spawn(character, true, new Vector3(-1f, 0f, 0f));
+        var reach = attacker.navAgent!.Radius + attacker.navAgent.Radius + 0.5f;
+        var target = field.Spawn(character, false, new Vector3(-1f + reach + offset, 0f, 0f));
+
+        attacker.StartFight();
+        field.Run(2.0);
+
+        Assert.Equal(attacks, target.CurrentHealth < 100f);
+    }
+
+    [Theory]
+    [InlineData(12f, 30f, "12")]
+    [InlineData(100f, 7.9f, "7")]
+    [InlineData(100f, 25f, "25")]
+    public void The_floating_number_shows_the_hit_truncated_and_at_most_the_health_that_was_left(float health, float hit, string shown)
+    {
+        using var field = BattlefieldFixture.Open();
+        var unit = field.Spawn(BattlefieldFixture.Character(health: health), true, new Vector3(0f, -1f, 0f));
+
+        unit.TakeDamage(hit, null);
+        field.Game.Host.Step();
+
+        Assert.Equal([shown], BattlefieldFixture.FloatingNumbers());
+        Assert.Equal(health - hit, unit.CurrentHealth, 3);
+    }
+
+    [Fact]
+    public void A_shield_stops_one_hit_of_a_unit_and_sends_its_share_back_but_not_a_hit_without_dealer()
+    {
+        using var field = BattlefieldFixture.Open();
+        var character = BattlefieldFixture.Character();
+        var shielded = field.Spawn(character, true, new Vector3(0f, -1f, 0f));
+        var dealer = field.Spawn(character, false, new Vector3(0f, 1f, 0f));
+        shielded.GiveShield(0.5f);
+
+        shielded.TakeDamage(30f, null);
+        Assert.Equal(70f, shielded.CurrentHealth);
+        Assert.True(shielded.IsShielded);
+
+        shielded.TakeDamage(20f, dealer);
+        Assert.Equal(70f, shielded.CurrentHealth);
+        Assert.Equal(90f, dealer.CurrentHealth);
+        Assert.False(shielded.IsShielded);
+        Assert.Contains(field.Game.Host.LogEntries, e => e.Message == "Deflected 10 damage to dealer");
+
+        shielded.TakeDamage(20f, dealer);
+        Assert.Equal(50f, shielded.CurrentHealth);
+    }
+
+    [Fact]
+    public void A_reflected_share_is_never_reflected_again_and_costs_the_dealer_no_shield()
+    {
+        using var field = BattlefieldFixture.Open();
+        var character = BattlefieldFixture.Character();
+        var first = field.Spawn(character, true, new Vector3(0f, -1f, 0f));
+        var second = field.Spawn(character, false, new Vector3(0f, 1f, 0f));
+        first.GiveShield(0.5f);
+        second.GiveShield(0.5f);
+
+        first.TakeDamage(40f, second);
+
+        Assert.Equal(100f, first.CurrentHealth);
+        Assert.Equal(80f, second.CurrentHealth);
+        Assert.True(second.IsShielded);
+    }
+
+    [Theory]
+    [InlineData(JOVCombatCharacterComponent.HALF_HEALTH_CHARACTER_ID, 50f)]
+    [InlineData(9001, 100f)]
+    public void A_unit_with_two_respawns_dies_three_times_each_return_headless_and_the_harpy_at_half_health(int characterId, float healthOnReturn)
+    {
+        using var field = BattlefieldFixture.Open();
+        var unit = field.Spawn(BattlefieldFixture.Character(uniqueId: characterId, extra: (JOVStatType.RespawnAmount, 2f)), true, new Vector3(0f, -1f, 0f));
+        field.MakeFormation();
+
+        for (var death = 1; death <= 2; death++)
+        {
+            unit.TakeDamage(1000f, null);
+            Assert.Contains(unit, field.Registry.PlayerCharacters);
+            Assert.True(field.Game.Host.RunUntil(() => unit.CurrentHealth > 0f, 240), $"no return after death {death}");
+            Assert.Equal(healthOnReturn, unit.CurrentHealth);
+            Assert.Equal("Headless", unit.BodySprite!.Category);
+            Assert.True(unit.IsFighting);
+        }
+
+        unit.TakeDamage(1000f, null);
+        Assert.DoesNotContain(unit, field.Registry.PlayerCharacters);
+        field.Run(1.0);
+        Assert.False(unit.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(0, 0)]
+    public void A_unit_that_dies_for_good_splits_into_units_of_the_tier_below_that_fight_at_once(int tier, int children)
+    {
+        using var field = BattlefieldFixture.Open();
+        var character = BattlefieldFixture.Character(extra: (JOVStatType.SpawnAmount, 2f));
+        var unit = field.Spawn(character, false, new Vector3(1f, 2f, 0f), tier);
+        var at = unit.Transform.Position;
+
+        unit.TakeDamage(1000f, null);
+
+        var list = field.Registry.EnemyCharacters;
+        Assert.Equal(children, list.Count);
+        Assert.All(list, child =>
+        {
+            Assert.Equal(tier - 1, child.UpgradeLevel);
+            Assert.Equal(at, child.Transform.Position);
+            Assert.True(child.IsFighting);
+        });
+    }
+
+    [Theory]
+    [InlineData(3f, 3)]
+    [InlineData(1f, 1)]
+    [InlineData(0f, 0)]
+    public void A_ranged_unit_fires_its_volley_a_twentieth_of_a_second_apart(float projectiles, int fired)
+    {
+        using var field = BattlefieldFixture.Open();
+        var archer = BattlefieldFixture.Character(range: 4f, pools: [JOVPoolName.CharacterArtemisPrefab1], extra: (JOVStatType.Projectile, projectiles));
+        var shooter = field.Spawn(archer, true, new Vector3(0f, -2f, 0f));
+        shooter.ProjectilePoolName = JOVPoolName.Artemis_Projectile;
+        var target = field.Spawn(BattlefieldFixture.Character(health: 1000f), false, new Vector3(0f, 1f, 0f));
+        var firstSeen = new Dictionary<JOVProjectile, int>();
+
+        shooter.Attack(target);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            foreach (var projectile in JOVProjectile.ActiveProjectiles)
+            {
+                firstSeen.TryAdd(projectile, frame);
+            }
+            field.Game.Host.Step();
+        }
+
+        Assert.Equal(fired, firstSeen.Count);
+        var frames = firstSeen.Values.Order().ToList();
+        Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 3, 4));
+        Assert.Equal(1000f - fired * 10f, target.CurrentHealth);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Jov.Engine.Scenes;
+using Jov.Game.Scripts.Core;
+using Jov.Game.Scripts.Core.Managers.Tools.Pool;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
+
+namespace Jov.Game.Tests.Scripts.Gamelogic.Gameplay.Combat.Character;
+
+public sealed class JOVProjectileTests
+{
+    private const float Frame = 1f / 60f;
+
+    private static T Take<T>(JOVPoolName pool) where T : JOVProjectile =>
+        Assert.IsType<T>(JOVManager.Instance!.PoolManager!.GetPoolable(pool));
+
+    private static JOVCombatCharacterComponent Shooter(BattlefieldFixture field, Vector3 at, float damage = 10f, float bounce = 0f) =>
+        field.Spawn(BattlefieldFixture.Character(damage: damage, extra: (JOVStatType.Bounce, bounce)), true, at);
+
+    // A shot 5 units away at speed 5 takes T = 1 s: the first leg, one frame, five frames of half
+    // turn, then the second leg; the leg order depends on whether the target stands higher.
+    [Theory]
+    [InlineData(5f, 0f, 0.25f, 0.5f, 0.5f)]
+    [InlineData(-5f, 0f, 0.25f, -0.5f, 0.5f)]
+    [InlineData(0f, -5f, 0.25f, 0.5f, 0.5f)]
+    [InlineData(3f, 4f, 0.75f, 2.5f, 4.5f)]
+    [InlineData(-3f, 4f, 0.75f, -2.5f, 4.5f)]
+    public void A_curved_shot_flies_its_first_leg_to_the_waypoint_then_turns_and_hits(float dx, float dy, float firstLeg, float wx, float wy)
+    {
+        using var field = BattlefieldFixture.Open();
+        var start = new Vector3(-dx / 2f, dy < 0 ? 2.5f : -2.5f, 0f);
+        var shooter = Shooter(field, start);
+        var target = field.Spawn(BattlefieldFixture.Character(), false, start + new Vector3(dx, dy, 0f));
+        var arrow = Take<JOVProjectile>(JOVPoolName.Artemis_Projectile);
+        arrow.speed = 5f;
+
+        arrow.Fire(shooter.Transform, target, shooter.CharacterStats!, true, shooter);
+        // One frame of wait, then the leg's frames.
+        field.Game.Host.Step(1 + (int)MathF.Round(firstLeg / Frame));
+
+        var waypoint = start + new Vector3(wx, wy, 0f);
+        Assert.True(Vector3.Distance(waypoint, arrow.Transform.Position) < 0.12f, $"at {arrow.Transform.Position}, waypoint {waypoint}");
+        Assert.Equal(100f, target.CurrentHealth);
+
+        var secondLeg = 1f - firstLeg;
+        field.Game.Host.Step(7 + (int)MathF.Round(secondLeg / Frame) - 3);
+        Assert.Equal(100f, target.CurrentHealth);
+        field.Game.Host.Step(6);
+        Assert.Equal(90f, target.CurrentHealth);
+        Assert.False(arrow.Owner.ActiveSelf);
+        Assert.DoesNotContain(arrow, JOVProjectile.ActiveProjectiles);
+    }
+
+    [Theory]
+    [InlineData(3f, 4, 3)]
+    [InlineData(1f, 4, 1)]
+    [InlineData(0f, 4, 1)]
+    [InlineData(3f, 2, 2)]
+    public void A_chain_bolt_hits_as_many_different_enemies_as_its_bounce_each_once(float bounce, int enemies, int hit)
+    {
+        using var field = BattlefieldFixture.Open();
+        var shooter = Shooter(field, new Vector3(0f, -3f, 0f), bounce: bounce);
+        var targets = Enumerable.Range(0, enemies)
+            .Select(i => field.Spawn(BattlefieldFixture.Character(), false, new Vector3(-1.5f + i, 1f + 0.5f * i, 0f)))
+            .ToList();
+        var bolt = Take<JOVChainProjectile>(JOVPoolName.Zeus_Projectile);
+
+        bolt.Fire(shooter.Transform, targets[0], shooter.CharacterStats!, true, shooter);
+        field.Run(3.0);
+
+        Assert.Equal(hit, targets.Count(t => t.CurrentHealth == 90f));
+        Assert.Equal(enemies - hit, targets.Count(t => t.CurrentHealth == 100f));
+        Assert.False(bolt.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_chain_bolt_cancels_itself_without_damage_when_the_fight_is_decided()
+    {
+        using var field = BattlefieldFixture.Open();
+        var shooter = Shooter(field, new Vector3(0f, -3f, 0f), bounce: 3f);
+        var target = field.Spawn(BattlefieldFixture.Character(), false, new Vector3(0f, 3f, 0f));
+        field.MakeFormation();
+        field.Registry.StartBattle();
+        field.Game.Host.Step(2);
+        var bolt = Take<JOVChainProjectile>(JOVPoolName.Zeus_Projectile);
+
+        bolt.Fire(shooter.Transform, target, shooter.CharacterStats!, true, shooter);
+        field.Game.Host.Step(3);
+        shooter.Die(isAbsoluteDie: true);
+        field.Game.Host.Step(20);
+
+        Assert.Equal(JOVCharacterManagerComponent.JOVWinnerType.Enemy, field.Registry.BattleWinner);
+        Assert.Equal(100f, target.CurrentHealth);
+        Assert.False(bolt.Owner.ActiveSelf);
+        Assert.False(bolt.lineRenderer!.Enabled);
+    }
+
+    [Fact]
+    public void Killing_all_projectiles_cancels_every_flight_and_no_damage_follows()
+    {
+        using var field = BattlefieldFixture.Open();
+        var shooter = Shooter(field, new Vector3(0f, -3f, 0f));
+        var target = field.Spawn(BattlefieldFixture.Character(), false, new Vector3(0f, 3f, 0f));
+        var arrows = Enumerable.Range(0, 3).Select(_ => Take<JOVProjectile>(JOVPoolName.Artemis_Projectile)).ToList();
+        arrows.ForEach(a => a.Fire(shooter.Transform, target, shooter.CharacterStats!, true, shooter));
+        field.Game.Host.Step(5);
+        Assert.Equal(3, JOVProjectile.ActiveProjectiles.Count);
+
+        JOVProjectile.KillAll();
+        field.Run(2.0);
+
+        Assert.Empty(JOVProjectile.ActiveProjectiles);
+        Assert.All(arrows, a => Assert.False(a.Owner.ActiveSelf));
+        Assert.Equal(100f, target.CurrentHealth);
+    }
+
+    [Fact]
+    public void A_curved_shot_whose_target_is_gone_is_cancelled()
+    {
+        using var field = BattlefieldFixture.Open();
+        var shooter = Shooter(field, new Vector3(0f, -3f, 0f));
+        var target = field.Spawn(BattlefieldFixture.Character(), false, new Vector3(0f, 3f, 0f));
+        var arrow = Take<JOVProjectile>(JOVPoolName.Artemis_Projectile);
+        arrow.Fire(shooter.Transform, target, shooter.CharacterStats!, true, shooter);
+        field.Game.Host.Step(3);
+
+        SceneObject.Destroy(target.Owner);
+        field.Game.Host.Step(2);
+
+        Assert.False(arrow.Owner.ActiveSelf);
+    }
+}
