@@ -31,6 +31,8 @@ public sealed class BattleSceneBuilder : ISceneBuilder
         var field = BattlefieldBuilder.Build(world);
         var canvas = UiBuilder.Canvas("Canvas").Owner;
         var ui = BattleUiBuilder.Build(canvas, startHp);
+        // Above the battle's own screens; it stays idle once the first battle is finished.
+        var tutorial = BattleTutorialBuilder.Build(canvas, ui);
         var winFeedback = WinFeedbackBuilder.Build(world, field.Camera.Transform);
 
         var combat = new JOVCombatManagerComponent();
@@ -48,6 +50,6 @@ public sealed class BattleSceneBuilder : ISceneBuilder
         var flow = SceneObject.Create("CombatManager");
         flow.AddComponent(combat);
         flow.AddComponent<JOVMusicHelperComponent>().Configure(JOVMusicName.Battle);
-        return new BattleSceneParts { Field = field, Ui = ui, Combat = combat };
+        return new BattleSceneParts { Field = field, Ui = ui, Combat = combat, Tutorial = tutorial };
     }
 }

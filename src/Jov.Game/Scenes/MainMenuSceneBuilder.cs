@@ -83,5 +83,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         LeaderboardPageBuilder.Build(layout);
         QuestsPageBuilder.Build(layout);
         BottomBarBuilder.Build(layout);
+        // Last: it points at the controls the builders above made.
+        MainMenuTutorialBuilder.Build(layout);
     }
 }

@@ -20,6 +20,18 @@ public sealed class LoaderFlowTests
 
     private static Label ProgressText() => GameTestHost.Find("Canvas/ProgressText")!.GetComponent<Label>()!;
 
+    // The first battle opens with the tutorial's welcome, which holds the game (and the loader's
+    // scaled-time farewell) until it is tapped.
+    private static bool TapWelcomeIfShown(GameTestHost game)
+    {
+        if (GameTestHost.Find("Canvas/TutorialCanvas/WelcomeStep/TapArea") is not { ActiveInHierarchy: true } tap)
+        {
+            return false;
+        }
+        game.Click(tap);
+        return true;
+    }
+
     [Fact]
     public void A_first_run_accepts_the_terms_builds_the_registry_plays_the_clouds_and_opens_the_first_battle()
     {
@@ -39,6 +51,7 @@ public sealed class LoaderFlowTests
 
         Assert.True(game.Host.RunUntil(() => Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.Battle, 120));
         Assert.False(loader.IsDestroyed);
+        Assert.True(game.Host.RunUntil(() => TapWelcomeIfShown(game) || loader.IsDestroyed, 180));
         Assert.True(game.Host.RunUntil(() => loader.IsDestroyed, 180));
     }
 
@@ -65,6 +78,7 @@ public sealed class LoaderFlowTests
             filledAt ??= text == "100%" ? Runtime.Time.Time : null;
             opponentAt ??= JOVGamelogic.Instance?.OpponentManager?.CurrentOpponentData is not null ? Runtime.Time.Time : null;
             destroyedAt ??= loader.IsDestroyed ? Runtime.Time.Time : null;
+            TapWelcomeIfShown(game);
             return destroyedAt is not null;
         }, 60 * 30));
 

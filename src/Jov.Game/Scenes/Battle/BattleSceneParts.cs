@@ -1,4 +1,5 @@
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Tutorial;
 
 namespace Jov.Game.Scenes.Battle;
 
@@ -13,4 +14,7 @@ public sealed record BattleSceneParts
 
     /// <summary>The match controller.</summary>
     public required JOVCombatManagerComponent Combat { get; init; }
+
+    /// <summary>The first battle's tutorial.</summary>
+    public required JOVTutorialManagerComponent Tutorial { get; init; }
 }

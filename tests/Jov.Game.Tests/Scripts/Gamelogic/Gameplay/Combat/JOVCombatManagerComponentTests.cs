@@ -5,6 +5,7 @@ using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Tasks;
+using Jov.Game.Tests.Support;
 using static Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.GameStateSession;
 
 namespace Jov.Game.Tests.Scripts.Gamelogic.Gameplay.Combat;
@@ -207,6 +208,12 @@ public sealed class JOVCombatManagerComponentTests
     public void The_first_pick_opens_after_the_start_wait_which_the_combat_tutorial_lengthens(bool tutorialFinished, double wait)
     {
         using var scene = BattleFlowScene.Open(tutorialFinished);
+        if (!tutorialFinished)
+        {
+            // The tutorial's welcome holds the game (scaled time stands still) until it is tapped.
+            Assert.True(scene.Game.Host.RunUntil(() => GameTestHost.Find("Canvas/TutorialCanvas/WelcomeStep/TapArea")?.ActiveInHierarchy == true, 120));
+            scene.Game.Click(GameTestHost.Find("Canvas/TutorialCanvas/WelcomeStep/TapArea")!);
+        }
 
         Assert.True(scene.RunUntilStep(nameof(JOVEventName.OnOpponentChoosing)));
 
