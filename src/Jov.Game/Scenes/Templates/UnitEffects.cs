@@ -43,26 +43,30 @@ internal static class UnitEffects
         bubble.AddComponent(new SpriteRenderer
         {
             Sprite = BattleArt.Sprite(BattleArt.RING),
-            Size = new Vector2(bodySize * 1.25f, bodySize * 1.25f),
+            // Little wider than the body: the bubbles of a shielded row barely overlap.
+            Size = new Vector2(bodySize * 1.1f, bodySize * 1.1f),
             Color = ShieldColor.WithAlpha(0.75f),
             SortingLayer = BattleSorting.Projectiles,
         });
         return particles;
     }
 
-    /// <summary>Idle breathing and a walking waddle of the body, switched by "IsMoving" and sped up by "MoveSpeed".</summary>
-    public static void Animator(SceneObject root)
+    /// <summary>
+    /// Idle breathing and a walking waddle of the body (at <paramref name="bodyPath"/> under the root),
+    /// switched by "IsMoving" and sped up by "MoveSpeed".
+    /// </summary>
+    public static void Animator(SceneObject root, string bodyPath)
     {
         var animator = root.AddComponent(new Animator());
         animator.AddParameter(JOVCombatCharacterComponent.MovingBoolParam, AnimatorParameterType.Bool);
         animator.AddParameter(JOVCombatCharacterComponent.MoveSpeedFloatParam, AnimatorParameterType.Float, 1f);
         animator.AddParameter(JOVCombatCharacterComponent.AttackSpeedFloatParam, AnimatorParameterType.Float, 1f);
         animator.AddState(new AnimatorState("Idle") { Loop = true }
-            .With(new CurveTrack(AnimatedProperty.PositionY, Wave(1.2f, 0.03f), "Body"))
-            .With(new CurveTrack(AnimatedProperty.Rotation, AnimationCurve.Constant(0f, 1.2f, 0f), "Body")));
+            .With(new CurveTrack(AnimatedProperty.PositionY, Wave(1.2f, 0.03f), bodyPath))
+            .With(new CurveTrack(AnimatedProperty.Rotation, AnimationCurve.Constant(0f, 1.2f, 0f), bodyPath)));
         animator.AddState(new AnimatorState("Walk") { Loop = true, SpeedParameter = JOVCombatCharacterComponent.MoveSpeedFloatParam, Speed = 0.7f }
-            .With(new CurveTrack(AnimatedProperty.PositionY, Hop(0.5f, 0.08f), "Body"))
-            .With(new CurveTrack(AnimatedProperty.Rotation, Wave(0.5f, 7f), "Body")));
+            .With(new CurveTrack(AnimatedProperty.PositionY, Hop(0.5f, 0.08f), bodyPath))
+            .With(new CurveTrack(AnimatedProperty.Rotation, Wave(0.5f, 7f), bodyPath)));
         animator.AddTransition(new AnimatorTransition(null, "Walk", JOVCombatCharacterComponent.MovingBoolParam, true));
         animator.AddTransition(new AnimatorTransition(null, "Idle", JOVCombatCharacterComponent.MovingBoolParam, false));
     }

@@ -14,9 +14,13 @@ namespace Jov.Game.Scenes.Templates;
 /// The unit templates, one per character and tier: a navigation agent, a shadowed base in the side's
 /// colour, the body drawn from the character's art (blue for the player, red for the enemy), tier
 /// stars, shield particles, the appear, swing, hit and death feedbacks and a walk/idle animator.
+/// A unit's navigation radius and height follow its drawn body, so formation rows stand side by side.
 /// </summary>
 public static class UnitTemplates
 {
+    /// <summary>A special card's holder of its ground ring, body, stars and shield, kept upright.</summary>
+    public const string UPRIGHT_LOOK = "Look";
+
     /// <summary>Builds every unit template; the hit feedbacks copy <paramref name="damageText"/>.</summary>
     public static IEnumerable<JOVPoolable> Build(SceneObject damageText) =>
         UnitLook.All.Select(look => Build(look, damageText)).ToList();
@@ -30,7 +34,7 @@ public static class UnitTemplates
 
     private static void Author(SceneObject root, UnitLook look, SceneObject damageText)
     {
-        var bodySize = look.BodySize * look.TierScale;
+        var bodySize = look.DrawnSize;
         var agent = root.AddComponent(new NavigationAgent
         {
             Radius = look.AgentRadius,
@@ -40,17 +44,27 @@ public static class UnitTemplates
         });
         var library = BattleArt.Library(BattleArt.UnitLibrary(look.Art));
 
-        var ground = SceneObject.Create("Ground", root);
+        // The enemy's special card is turned half a circle; its figure stays upright above its feet.
+        var isCard = look.Kind != UnitKind.Fighter;
+        var figure = root;
+        if (isCard)
+        {
+            figure = SceneObject.Create(UPRIGHT_LOOK, root);
+            figure.AddComponent(new JOVUprightComponent());
+        }
+
+        var ground = SceneObject.Create("Ground", figure);
         ground.AddComponent(new SpriteRenderer
         {
-            Size = new Vector2(look.AgentRadius * 3.1f, look.AgentRadius * 1.5f),
+            // Narrower than the unit's place in a row, so the rings of neighbours do not overlap.
+            Size = new Vector2(bodySize * 0.9f, bodySize * 0.45f),
             SortingLayer = BattleSorting.Ground,
         });
         var groundResolver = ground.AddComponent(new SpriteResolver());
         groundResolver.SetCategoryAndLabel("base", "Blue");
         groundResolver.Library = library;
 
-        var body = SceneObject.Create("Body", root);
+        var body = SceneObject.Create("Body", figure);
         var sprite = SceneObject.Create("Sprite", body);
         sprite.Transform.LocalPosition = new Vector3(0f, bodySize * 0.42f, 0f);
         var spriteRenderer = sprite.AddComponent(new SpriteRenderer
@@ -62,11 +76,11 @@ public static class UnitTemplates
         bodyResolver.SetCategoryAndLabel("body", "Blue");
         bodyResolver.Library = library;
 
-        AddStars(root, look.Tier, bodySize);
-        var shield = UnitEffects.Shield(root, bodySize);
+        AddStars(figure, look.Tier, bodySize);
+        var shield = UnitEffects.Shield(figure, bodySize);
         var spawnPoint = SceneObject.Create("ProjectileSpawnPoint", root);
         spawnPoint.Transform.LocalPosition = new Vector3(0f, bodySize * 0.6f, 0f);
-        UnitEffects.Animator(root);
+        UnitEffects.Animator(root, isCard ? UPRIGHT_LOOK + "/Body" : "Body");
 
         var feedbacks = SceneObject.Create("Feedbacks", root);
         JOVCombatCharacterComponent unit = look.Kind switch
@@ -95,13 +109,18 @@ public static class UnitTemplates
         unit.OnTakeDamage = UnitEffects.Hit(feedbacks, spriteRenderer, damageText, bodySize);
         unit.OnDeathFeedback = UnitEffects.Death(feedbacks, "Death", root.Transform, Palette.ButtonBlue);
         unit.OnEnemyDeathFeedback = UnitEffects.Death(feedbacks, "EnemyDeath", root.Transform, Palette.ButtonRed);
+        if (isCard)
+        {
+            // A card's set-up does not colour it by side as a fighter's does.
+            root.AddComponent(new JOVTeamColourComponent { Unit = unit });
+        }
     }
 
     // One star per tier above the head: a tier-3 unit carries three.
-    private static void AddStars(SceneObject root, int tier, float bodySize)
+    private static void AddStars(SceneObject parent, int tier, float bodySize)
     {
         var star = BattleArt.Sprite(BattleArt.STAR);
-        var stars = SceneObject.Create("Stars", root);
+        var stars = SceneObject.Create("Stars", parent);
         stars.Transform.LocalPosition = new Vector3(0f, bodySize * 0.95f, 0f);
         const float StarSize = 0.24f;
         var count = tier + 1;

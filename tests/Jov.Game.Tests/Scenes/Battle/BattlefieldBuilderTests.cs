@@ -64,6 +64,66 @@ public sealed class BattlefieldBuilderTests
     }
 
     [Fact]
+    public void Every_unit_template_takes_a_formation_place_as_wide_and_as_deep_as_its_drawn_body()
+    {
+        using var game = new GameTestHost();
+        var templates = Runtime.Resources.Load<JOVPoolNamesAsset>(JOVPoolManager.ALL_POOLABLES)!.GetAllPoolablesDictionary();
+
+        foreach (var look in UnitLook.All)
+        {
+            var unit = (JOVCombatCharacterComponent)templates[look.Pool];
+            var body = unit.BodySprite!.Owner.GetComponent<SpriteRenderer>()!.Size;
+            var ring = unit.SpriteResolvers.Single(r => r.Category == "base").Owner.GetComponent<SpriteRenderer>()!.Size;
+
+            // Side by side in a row, the bodies and ground rings of neighbours do not overlap.
+            Assert.True(body.X <= unit.Size + 1e-4f, $"{look.Pool}: body {body.X} wider than its place {unit.Size}");
+            Assert.True(ring.X <= unit.Size + 1e-4f, $"{look.Pool}: ring {ring.X} wider than its place {unit.Size}");
+            Assert.True(body.Y <= unit.Height + 1e-4f, $"{look.Pool}: body {body.Y} taller than its row {unit.Height}");
+            // The agents of two rows do not touch, so nobody is pushed out of place when the agents wake.
+            Assert.True(unit.Height >= 2f * unit.navAgent!.Radius, $"{look.Pool}: row {unit.Height} shallower than the agent");
+        }
+    }
+
+    [Theory]
+    [InlineData(1006, true)]
+    [InlineData(1006, false)]
+    [InlineData(1007, true)]
+    [InlineData(1007, false)]
+    public void A_special_card_stands_upright_in_its_own_side_colour_whichever_side_used_it_before(int characterId, bool isPlayer)
+    {
+        using var field = BattlefieldFixture.Open();
+        var config = BattlefieldFixture.Shipped(characterId);
+        // The pooled cards first serve the other side, then go back to the pool.
+        for (var i = 0; i < BattlefieldBuilder.UNIT_POOL_START; i++)
+        {
+            field.Spawn(config, !isPlayer);
+        }
+        field.MakeFormation();
+        field.Registry.KillAll();
+
+        var card = field.Spawn(config, isPlayer);
+        field.MakeFormation();
+
+        var label = isPlayer ? "Blue" : "Red";
+        Assert.Equal([label, label], card.SpriteResolvers.Select(r => r.Label).ToArray());
+        // The enemy's card is turned half a circle, its figure is not: it stands above the card's place.
+        Assert.Equal(isPlayer ? 0f : 180f, card.Transform.LocalRotation);
+        var sprite = card.BodySprite!.Transform;
+        Assert.Equal(0f, WorldRotation(sprite) % 360f, 3);
+        Assert.True(sprite.Position.Y > card.Transform.Position.Y, $"figure at {sprite.Position.Y}, card at {card.Transform.Position.Y}");
+    }
+
+    private static float WorldRotation(Jov.Engine.Scenes.Transform transform)
+    {
+        var rotation = 0f;
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            rotation += t.LocalRotation;
+        }
+        return rotation;
+    }
+
+    [Fact]
     public void The_player_spawns_at_the_bottom_the_opponent_at_the_top_and_the_camera_sees_the_whole_board()
     {
         using var field = BattlefieldFixture.Open();

@@ -36,6 +36,7 @@ public sealed class MapResizer : Behaviour
     public List<DecorationOffset> decorationOffsets = [];
 
     /// <inheritdoc />
+    // The game draws into a canvas of fixed size, letterboxed into the window: that canvas is the screen.
     protected override void OnFirstFrame() => Fit(Canvas.ReferenceResolution);
 
     /// <summary>Fits the map to a screen of the given size in pixels.</summary>

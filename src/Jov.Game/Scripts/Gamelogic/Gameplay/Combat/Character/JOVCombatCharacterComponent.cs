@@ -34,6 +34,9 @@ public class JOVCombatCharacterComponent : JOVPoolable
     /// <summary>The character whose units come back at half health after each respawn.</summary>
     public const int HALF_HEALTH_CHARACTER_ID = 1005;
 
+    /// <summary>Width a unit takes in a formation row per unit of its navigation radius.</summary>
+    public const float SizePerRadius = 2.3f;
+
     private const float MinDirectionDistance = 0.00001f;
     private const float ZeroScaleSquared = 1e-10f;
 
@@ -138,7 +141,7 @@ public class JOVCombatCharacterComponent : JOVPoolable
     public int Priority => (int)(_characterStats?.LinePriority ?? 0f);
 
     /// <summary>Width the unit takes in a formation row.</summary>
-    public float Size => (navAgent?.Radius ?? 0f) * 2.3f;
+    public float Size => (navAgent?.Radius ?? 0f) * SizePerRadius;
 
     /// <summary>Depth the unit takes in a formation row.</summary>
     public float Height => navAgent?.Height ?? 0f;
@@ -152,7 +155,10 @@ public class JOVCombatCharacterComponent : JOVPoolable
         && !(SpawnFeedback is not null && SpawnFeedback.IsPlaying)
         && !(RotatedSpawnFeedback is not null && RotatedSpawnFeedback.IsPlaying);
 
-    private string SideLabel => _isPlayerTeam ? "Blue" : "Red";
+    private string SideLabel => TeamLabel(_isPlayerTeam);
+
+    /// <summary>The sprite label of a side's look: "Blue" for the player, "Red" for the enemy.</summary>
+    public static string TeamLabel(bool isPlayerTeam) => isPlayerTeam ? "Blue" : "Red";
 
     /// <inheritdoc />
     protected override void OnEnabled()
@@ -179,7 +185,7 @@ public class JOVCombatCharacterComponent : JOVPoolable
     {
         ArgumentNullException.ThrowIfNull(characterConfig);
         navAgent?.Warp(Transform.Position);
-        var label = isPlayerTeam ? "Blue" : "Red";
+        var label = TeamLabel(isPlayerTeam);
         foreach (var resolver in _spriteResolvers)
         {
             resolver?.SetCategoryAndLabel(resolver.Category, label);
@@ -284,7 +290,17 @@ public class JOVCombatCharacterComponent : JOVPoolable
     {
         StopWithNullCheckCoroutine(ref _updateCoroutine);
         var to = Transform.Position + new Vector3(force.X, force.Y, 0f);
-        StopAndStartCoroutine(ref _moveToPosition, MoveToPosition(to, 0.15f, () => StopAndStartCoroutine(ref _updateCoroutine, UpdateCoroutine())));
+        StopAndStartCoroutine(ref _moveToPosition, MoveToPosition(to, 0.15f, ResumeAfterKnockBack));
+    }
+
+    // A unit pushed while it is down (respawning, or dying for good) stays out of the fight: its
+    // respawn starts it again, and a dead one never fights.
+    private void ResumeAfterKnockBack()
+    {
+        if (!IsDead)
+        {
+            StopAndStartCoroutine(ref _updateCoroutine, UpdateCoroutine());
+        }
     }
 
     /// <summary>

@@ -105,6 +105,22 @@ public sealed class JOVCombatCharacterComponentTests
         Assert.False(unit.Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void A_unit_pushed_while_it_is_down_does_not_fight_before_it_comes_back()
+    {
+        using var field = BattlefieldFixture.Open();
+        var unit = field.Spawn(BattlefieldFixture.Character(attackSpeed: 10f, extra: (JOVStatType.RespawnAmount, 1f)), true, new Vector3(0f, -1f, 0f));
+        var enemy = field.Spawn(BattlefieldFixture.Character(health: 1000f), false, new Vector3(0f, -0.3f, 0f));
+
+        unit.TakeDamage(1000f, null);
+        unit.GiveKnockBack(new Vector2(0f, -0.05f));
+
+        Assert.True(field.Game.Host.RunUntil(() => unit.CurrentHealth > 0f, 240), "the unit did not come back");
+        Assert.Equal(1000f, enemy.CurrentHealth);
+        field.Run(0.5);
+        Assert.True(enemy.CurrentHealth < 1000f, "the unit does not fight after its return");
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(0, 0)]
