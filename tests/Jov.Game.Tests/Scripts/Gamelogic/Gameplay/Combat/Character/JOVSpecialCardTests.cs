@@ -83,6 +83,27 @@ public sealed class JOVSpecialCardTests
         });
     }
 
+    // The shield reaches its own side within 100 units, the rain the other side within 50.
+    [Theory]
+    [InlineData(true, 99f, true)]
+    [InlineData(true, 101f, false)]
+    [InlineData(false, 49f, true)]
+    [InlineData(false, 51f, false)]
+    public void A_special_card_reaches_only_the_units_within_its_range(bool isShield, float distance, bool reached)
+    {
+        using var field = BattlefieldFixture.Open();
+        var at = new Vector3(0.5f, 0f, 0f);
+        var card = field.Spawn(isShield ? ShieldCard(0.5f) : RainCard(40f), true, at);
+        var unit = field.Spawn(BattlefieldFixture.Character(), isPlayer: isShield);
+        // Off the board (placement keeps units on it); the card picks its targets when it acts.
+        unit.Transform.Position = at + new Vector3(0f, distance, 0f);
+
+        card.StartFight();
+        Assert.True(field.Game.Host.RunUntil(() => !card.Owner.ActiveSelf, 240), "the card never left");
+
+        Assert.Equal(reached, isShield ? unit.IsShielded : unit.CurrentHealth < 100f);
+    }
+
     [Fact]
     public void An_arrow_rain_with_no_enemy_in_reach_falls_on_itself_and_hurts_nobody()
     {

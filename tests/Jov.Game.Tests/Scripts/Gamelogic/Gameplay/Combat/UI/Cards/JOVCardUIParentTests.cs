@@ -219,6 +219,30 @@ public sealed class JOVCardUIParentTests
         Assert.NotNull(ui.Panel.SelectedCard);
     }
 
+    // Leaving the battle or hiding the panel mid-click ends the feedback routine early; the battle
+    // flow's wait and every later click depend on the click flags being cleared anyway.
+    [Fact]
+    public void A_panel_hidden_mid_click_leaves_no_click_pending()
+    {
+        using var ui = BattleUiScene.Open();
+        ui.Panel.Init(BattleUiScene.Cards(3), isComeback: false);
+        ui.Game.Host.Step(20);
+        ui.Panel.CardUIs[0].CardClicked();
+        ui.Game.Host.Step(2);
+
+        ui.Panel.Owner.SetActive(false);
+        ui.Panel.Init(BattleUiScene.Cards(3), isComeback: false);
+        var waiting = ui.Game.Add<RoutineProbe>();
+        waiting.Run(ui.Panel.WaitForEndOfFeedbacks());
+
+        Assert.True(waiting.Done);
+        Assert.True(JOVCardUIHandler.isInteractable);
+        ui.Game.Host.Step(20);
+        ui.Game.Click(ui.Panel.CardUIs[1].Owner);
+        ui.RunSeconds(1);
+        Assert.Same(ui.Panel.CardUIs[1].CardConfig, ui.Panel.SelectedCard!.CardConfig);
+    }
+
     [Fact]
     public void A_random_pick_at_time_out_hides_the_panel_at_once_without_feedback()
     {
