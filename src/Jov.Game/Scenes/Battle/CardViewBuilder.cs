@@ -19,36 +19,13 @@ public static class CardViewBuilder
     /// <summary>Size of a card view in canvas units.</summary>
     public static readonly Vector2 Size = new(300, 440);
 
-    /// <summary>Resource folder of the card backs, named rarity then card type ("RareSummonUnits").</summary>
-    public const string BACKS_FOLDER = "Icons/CardBacks/";
-
-    private static readonly JOVRarityType[] Rarities = [JOVRarityType.Common, JOVRarityType.Rare, JOVRarityType.Epic, JOVRarityType.Legendary];
-
-    // Where the card shape lies inside a back's square picture (fractions of its side), so the
-    // picture is stretched until that shape is exactly the view.
-    private const float BackCardWidth = 0.72f;
-    private const float BackCardHeight = 0.92f;
-    private const float BackCardCentreFromTop = 0.49f;
-
-    /// <summary>The card backs of every rarity for every card type.</summary>
-    public static List<CardRarityTypePair> RaritySprites() =>
-        Rarities.Select(rarity => new CardRarityTypePair
-        {
-            Rarity = rarity,
-            Sprites = Enum.GetValues<JOVCardType>()
-                .Select(type => new CardTypeSpritePair { Type = type, Sprite = Runtime.Resources.Load<Sprite>(BACKS_FOLDER + rarity + type) })
-                .ToList(),
-        }).ToList();
-
     /// <summary>Builds a card view under <paramref name="parent"/>.</summary>
     public static JOVCardUIHandler Build(SceneObject parent, string name)
     {
         var card = UiBuilder.Placed(parent, name, new Vector2(0.5f, 0.5f), Size);
         var group = card.AddComponent<CanvasGroup>();
 
-        var backSize = new Vector2(Size.X / BackCardWidth, Size.Y / BackCardHeight);
-        var back = UiBuilder.Placed(card, "CardBack", new Vector2(0.5f, 0.5f), backSize, new Vector2(0, (BackCardCentreFromTop - 0.5f) * backSize.Y)).AddComponent<Image>();
-        back.Sprite = Runtime.Resources.Load<Sprite>(BACKS_FOLDER + JOVRarityType.Common + JOVCardType.SummonUnits);
+        var back = CardBacks.Back(card, Size);
         back.RaycastTarget = true;
 
         var well = UiBuilder.Placed(card, "IconWell", new Vector2(0.5f, 1f), new Vector2(200, 200), new Vector2(0, -128));
@@ -83,7 +60,7 @@ public static class CardViewBuilder
             Name = title,
             Description = type,
             CardBack = back,
-            RaritySprites = RaritySprites(),
+            RaritySprites = CardBacks.RaritySprites(),
             OnEnableFeedback = Appear(card, group),
             OnSelect = Select(card),
             OnDeselect = Deselect(card, group),

@@ -28,15 +28,16 @@ public static class CollectionDetailCardTemplates
     {
         ArgumentNullException.ThrowIfNull(o);
         o.RectTransform!.SizeDelta = CardSize;
-        var back = UiBuilder.Panel(o, Color.White, 26, Palette.Outline, 5);
-        back.GradientTop = Color.Hex("#FFE8A8");
-        back.GradientBottom = Color.Hex("#C98A2E");
+        // The battle's card backs, so a card looks the same here as when it is offered in a battle.
+        var back = CardBacks.Back(o, CardSize);
         back.RaycastTarget = false;
 
-        var art = UiBuilder.Placed(o, "CardImage", new Vector2(0.5f, 1f), new Vector2(CardSize.X - 30, CardSize.X - 30), new Vector2(0, -15 - (CardSize.X - 30) / 2f)).AddComponent<Image>();
+        // Picture, name and the back's own type mark at the foot each get their band.
+        const float artSide = 150f;
+        var art = UiBuilder.Placed(o, "CardImage", new Vector2(0.5f, 1f), new Vector2(artSide, artSide), new Vector2(0, -12 - artSide / 2f)).AddComponent<Image>();
         art.PreserveAspect = true;
         art.RaycastTarget = false;
-        var name = UiBuilder.Text(UiBuilder.Placed(o, "CardText", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 12, 72), new Vector2(0, 42)),
+        var name = UiBuilder.Text(UiBuilder.Placed(o, "CardText", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 16, 60), new Vector2(0, 70)),
             string.Empty, 30, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         name.AutoSize = true;
         name.MinFontSize = 22;
@@ -67,7 +68,7 @@ public static class CollectionDetailCardTemplates
         button.TargetGraphic = infoFace;
 
         var view = o.AddComponent<JOVCollectionDetailCardPrefabUIComponent>();
-        view.Configure(back, art, null, null, [], name, button, lockObject, glow);
+        view.Configure(back, art, null, null, CardBacks.RaritySprites(), name, button, lockObject, glow);
         return view;
     }
 }

@@ -181,6 +181,31 @@ public sealed class JOVCollectionDetailPanelUIComponentTests
         Assert.Equal(string.Empty, Text(moreInfo, "Panel/Window/TitleText"));
     }
 
+    // A card looks here as it does when a battle offers it: the back of its character's rarity and its own type.
+    [Theory]
+    [InlineData(Archer)]
+    [InlineData(ThunderCaster)]
+    [InlineData(1005)]
+    public void Each_card_of_the_detail_wears_the_back_of_its_rarity_and_type(int uniqueId)
+    {
+        using var game = new GameTestHost();
+        var page = Open(game, registry => Give(registry, uniqueId, copies: 1, coins: 0));
+
+        game.Click(page.Card(uniqueId));
+
+        var views = page.Detail.Find(Window + "Cards/CardHolder")!.Transform.Children
+            .Select(child => child.Owner.GetComponent<Jov.Game.Scripts.Gamelogic.Gameplay.UI.Collection.JOVCollectionDetailCardPrefabUIComponent>()!)
+            .ToList();
+        Assert.NotEmpty(views);
+        var rarity = page.Characters.GetCharacterConfig(uniqueId)!.RarityType;
+        Assert.All(views, view =>
+        {
+            var expected = Jov.Engine.Runtime.Resources.Load<Jov.Engine.Rendering.Sprite>("Icons/CardBacks/" + rarity + view.CardConfig!.CardType);
+            Assert.NotNull(expected);
+            Assert.Same(expected, view.Owner.Find("CardBack")!.GetComponent<Jov.Engine.UI.Image>()!.Sprite);
+        });
+    }
+
     private static void Give(JOVGamelogic registry, int uniqueId, int copies, int coins)
     {
         registry.CharacterManager!.SetCharacterAmount(uniqueId, copies);
