@@ -34,28 +34,33 @@ public static class BattleDisplaysBuilder
         return banner;
     }
 
-    /// <summary>The overlay shown while the opponent thinks, under its plate.</summary>
+    /// <summary>
+    /// The overlay shown while the opponent thinks: one line right under its plate, over the crowd
+    /// stand, so it covers neither the opponent's ability card nor the units below.
+    /// </summary>
     public static JOVOpponentChoosingUIComponent OpponentChoosing(SceneObject canvas)
     {
-        var root = UiBuilder.Placed(canvas, "OpponentChoosing", new Vector2(1f, 1f), new Vector2(430, 110), new Vector2(-345, -470));
+        var root = UiBuilder.Placed(canvas, "OpponentChoosing", new Vector2(1f, 1f), new Vector2(540, 92), new Vector2(-310, -298));
         var holder = UiBuilder.Stretched(root, "Holder");
         var group = holder.AddComponent<CanvasGroup>();
-        BattleUiLook.Pill(holder, Palette.PanelDark, Palette.Outline.WithAlpha(0.9f), 55, 5).OutlineColor = BattleUiLook.EnemySide.Top;
-        var icon = UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(76, 76), new Vector2(62, 0));
+        // Opaque: the crowd behind it must not show through the text.
+        BattleUiLook.Pill(holder, Palette.PanelDark.WithAlpha(1f), Palette.Outline, 46, 5).OutlineColor = BattleUiLook.EnemySide.Top;
+        var icon = UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(54, 0));
         BattleUiLook.Icon(icon, "Icons/UI/Timer", Palette.Gold);
-        var text = UiBuilder.Text(UiBuilder.Placed(holder, "Text", new Vector2(0f, 0.5f), new Vector2(320, 90), new Vector2(110 + 160, 0)),
+        var text = UiBuilder.Text(UiBuilder.Placed(holder, "Text", new Vector2(0f, 0.5f), new Vector2(430, 80), new Vector2(96 + 215, 0)),
             "Opponent is choosing...", 38, Palette.TextLight, TextAlignment.Left, Palette.Outline);
         text.AutoSize = true;
         text.MinFontSize = 26;
+        text.WordWrap = false;
         var overlay = root.AddComponent<JOVOpponentChoosingUIComponent>();
         overlay.Configure(group);
         return overlay;
     }
 
-    /// <summary>The pop-up naming the opponent's pick, below the thinking overlay.</summary>
+    /// <summary>The pop-up naming the opponent's pick, just clear of the bottom of its ability card.</summary>
     public static JOVOpponentHerosIndicatorUIComponent OpponentPick(SceneObject canvas)
     {
-        var root = UiBuilder.Placed(canvas, "OpponentPick", new Vector2(1f, 1f), new Vector2(480, 130), new Vector2(-360, -610));
+        var root = UiBuilder.Placed(canvas, "OpponentPick", new Vector2(1f, 1f), new Vector2(480, 130), new Vector2(-360, -632));
         var holder = UiBuilder.Stretched(root, "Holder");
         BattleUiLook.Pill(holder, BattleUiLook.EnemySide.Top, BattleUiLook.EnemySide.Bottom, 60, 6);
         var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 14), string.Empty, 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);

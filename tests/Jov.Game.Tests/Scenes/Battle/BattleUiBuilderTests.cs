@@ -1,3 +1,5 @@
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
 using Jov.Game.Tests.Scripts.Gamelogic.Gameplay.Combat.UI;
 
 namespace Jov.Game.Tests.Scenes.Battle;
@@ -34,4 +36,35 @@ public sealed class BattleUiBuilderTests
         Assert.True(ui.Parts.Crowd.Owner.ActiveInHierarchy);
         Assert.True(ui.Parts.PauseBlocker.GetComponent<Jov.Engine.UI.Image>()!.RaycastTarget);
     }
+
+    [Fact]
+    public void The_opponent_displays_stay_clear_of_the_ability_cards_the_plates_and_each_other()
+    {
+        using var ui = BattleUiScene.Open();
+        var hud = ui.Parts.Hud.Owner;
+        var displays = new Dictionary<string, SceneObject>
+        {
+            ["choosing"] = ui.Parts.OpponentChoosing.Owner,
+            ["pick"] = ui.Parts.OpponentPick.Owner,
+        };
+        var others = new Dictionary<string, SceneObject>
+        {
+            ["enemy ability"] = ui.Parts.EnemyAbility.Owner,
+            ["player ability"] = ui.Parts.PlayerAbility.Owner,
+            ["enemy plate"] = hud.Find("EnemyPlate")!,
+            ["player plate"] = hud.Find("PlayerPlate")!,
+            ["pick"] = ui.Parts.OpponentPick.Owner,
+        };
+
+        foreach (var (name, display) in displays)
+        {
+            foreach (var (otherName, other) in others.Where(o => o.Key != name))
+            {
+                var overlap = Rect(display).Intersect(Rect(other));
+                Assert.True(overlap.Width * overlap.Height == 0, $"{name} overlaps {otherName}: {overlap}");
+            }
+        }
+    }
+
+    private static RectF Rect(SceneObject obj) => obj.RectTransform!.WorldRect;
 }
