@@ -51,6 +51,9 @@ public sealed class FeedbackPlayer : Behaviour
     /// <summary>Starts the timeline again each time it ends, until stopped (an idle loop).</summary>
     public bool RepeatForever { get; set; }
 
+    /// <summary>Plays at this object's position each time the player is enabled (an idle that runs from the start).</summary>
+    public bool PlayOnEnable { get; set; }
+
     /// <summary>True once <see cref="Initialization"/> has run.</summary>
     public bool IsInitialized { get; private set; }
 
@@ -154,6 +157,15 @@ public sealed class FeedbackPlayer : Behaviour
     public void Revert() => Direction = Direction == FeedbackDirection.TopToBottom
         ? FeedbackDirection.BottomToTop
         : FeedbackDirection.TopToBottom;
+
+    /// <inheritdoc />
+    protected internal override void OnEnabled()
+    {
+        if (PlayOnEnable)
+        {
+            PlayFeedbacks();
+        }
+    }
 
     /// <inheritdoc />
     protected internal override void OnDisabled() => StopFeedbacks();

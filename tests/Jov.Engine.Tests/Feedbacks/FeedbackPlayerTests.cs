@@ -200,6 +200,26 @@ public sealed class FeedbackPlayerTests
         Assert.Equal(0.5f, body.LocalScale.X, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void APlayerSetToPlayOnEnableStartsEachTimeItIsEnabled(bool playOnEnable, bool playing)
+    {
+        var (host, player, body, _) = Appear();
+        using var _ = host;
+        player.Owner.SetActive(false);
+        player.PlayOnEnable = playOnEnable;
+
+        player.Owner.SetActive(true);
+        host.Step(2);
+        Assert.Equal(playing, player.IsPlaying);
+        Assert.Equal(playing ? 0.5f : 1f, body.LocalScale.X, 1e-4f);
+
+        player.Owner.SetActive(false);
+        player.Owner.SetActive(true);
+        Assert.Equal(playing, player.IsPlaying);
+    }
+
     [Fact]
     public void DeactivatingThePlayerStopsItAndALaterPlayStartsOver()
     {

@@ -42,6 +42,8 @@ public static class CrowdBuilder
         cheer.RepeatForever = true;
         var idle = UiBuilder.Stretched(root, "IdleFeedback").AddComponent<FeedbackPlayer>();
         idle.RepeatForever = true;
+        // The crowd idles from the start; the battle switches it to cheering and back each round.
+        idle.PlayOnEnable = true;
         for (var i = 0; i < figures.Count; i++)
         {
             cheer.Add(new PositionFeedback

@@ -31,6 +31,21 @@ public sealed class CrowdFeedbackComponentTests
     }
 
     [Fact]
+    public void The_crowd_idles_from_the_start_of_the_battle()
+    {
+        using var ui = BattleUiScene.Open();
+        var crowd = ui.Parts.Crowd;
+        var figure = crowd.Owner.Find("TopStand/Figure1")!.RectTransform!;
+        var rest = figure.AnchoredPosition;
+
+        ui.RunSeconds(0.5);
+
+        Assert.True(crowd.Idle!.IsPlaying);
+        Assert.False(crowd.OnWinFeedback!.IsPlaying);
+        Assert.NotEqual(rest, figure.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_round_end_in_the_same_frame_as_the_decision_leaves_the_crowd_idling_only()
     {
         using var ui = BattleUiScene.Open();
@@ -49,7 +64,13 @@ public sealed class CrowdFeedbackComponentTests
     {
         using var ui = BattleUiScene.Open();
         var figure = ui.Parts.Crowd.Owner.Find("TopStand/Figure1")!.RectTransform!;
+        // The crowd idles from the start: its resting place is the lowest point of the bob.
         var rest = figure.AnchoredPosition;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            ui.Game.Host.Step();
+            rest = figure.AnchoredPosition.Y < rest.Y ? figure.AnchoredPosition : rest;
+        }
 
         JOVCombatManagerComponent.OnWinAnimation.Invoke();
         ui.RunSeconds(0.2);
