@@ -50,8 +50,7 @@ public static class MainMenuTutorialBuilder
             Target(canvas, "UseHeroStep", 4, Require(detail, "Holder/Window/UseButton"),
                 "Tap Use to take this hero into battle.", 0f),
             SwitchCharacter(canvas, Require(switchPanel, "Holder/Window/Cards")),
-            Target(canvas, "CloseCardStep", 6, Require(detail, "Holder/Window/CloseButton"),
-                "Your hero is in the battle deck. Close the card to see it.", 0f),
+            BattleDeck(canvas, Require(collectionPage, "Formation")),
         };
 
         var manager = canvas.AddComponent<JOVMainMenuTutorialManagerComponent>();
@@ -115,6 +114,24 @@ public static class MainMenuTutorialBuilder
         var step = root.AddComponent<JOVSwitchCharacterTutorialStepUIComponent>();
         step.ConfigureStep(5, pause: false);
         step.Configure([.. pairs]);
+        return step;
+    }
+
+    // The slot choice closes the card with it, so the last step shows the deck row the hero went into.
+    private static JOVButtonTutorialStepUIComponent BattleDeck(SceneObject canvas, SceneObject deckRow)
+    {
+        var hole = TutorialHints.RectOf(deckRow).Inflate(12f);
+        var root = TutorialHints.StepRoot(canvas, "BattleDeckStep");
+        var loops = new List<FeedbackPlayer>();
+        TutorialHints.Cover(root, hole);
+        TutorialHints.Ring(root, hole, loops);
+        TutorialHints.Bubble(root, "Your hero is in the battle deck.", hole);
+        var tap = TutorialHints.TapToContinue(root);
+        var button = TutorialHints.TapArea(root, "TapArea", new RectF(0f, 0f, Canvas.ReferenceResolution.X, Canvas.ReferenceResolution.Y));
+        TutorialHints.Animate(root, loops);
+        var step = root.AddComponent<JOVButtonTutorialStepUIComponent>();
+        step.ConfigureStep(6, pause: false);
+        step.Configure(button, tap);
         return step;
     }
 

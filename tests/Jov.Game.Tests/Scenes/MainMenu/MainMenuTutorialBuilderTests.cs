@@ -133,9 +133,14 @@ public sealed class MainMenuTutorialBuilderTests : IDisposable
         Assert.Equal(JOVClickCharacterButtonTutorialStepUIComponent.CHARACTER_UNIQUE_ID, characters.GetDeckData(3));
         Assert.False(Find("OverlayCanvas/" + MainMenuPanels.SwitchCharacter + "/Holder").ActiveSelf);
 
-        TapStep("CloseCardStep");
-
+        // The card closed with the pick, so the last step points at the deck row on screen.
         Assert.False(Find("OverlayCanvas/" + MainMenuPanels.CharacterDetail + "/Holder").ActiveSelf);
+        Assert.Equal(["BattleDeckStep"], ShownSteps());
+        var deck = Find("Canvas/Pages/CollectionPage/Formation");
+        Assert.True(deck.ActiveInHierarchy);
+        Assert.True(TutorialHints.RectOf(Step("BattleDeckStep/Ring")).Contains(TutorialHints.RectOf(deck).Center), "BattleDeckStep does not point at the battle deck");
+        TapStep("BattleDeckStep", "TapArea");
+
         Assert.Empty(ShownSteps());
         Assert.False(Step("BlockBg").ActiveSelf);
         Assert.True(Progress.GetIsFinishMainMenuTutorial());
