@@ -75,25 +75,32 @@ public sealed class RectTransform : Transform
         {
             throw new ArgumentException("Four corners are needed.", nameof(corners));
         }
+        Corners(LocalToWorld(), corners);
+    }
+
+    /// <summary>The axis-aligned bounds of this rectangle in world (canvas) space.</summary>
+    public RectF WorldRect => WorldRectFor(LocalToWorld());
+
+    /// <summary>
+    /// <see cref="WorldRect"/> from a world matrix the caller already has (a draw walking down the
+    /// tree), which saves walking up to the root again for every element.
+    /// </summary>
+    internal RectF WorldRectFor(Matrix3x2 localToWorld)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        Corners(localToWorld, c);
+        var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+        var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        return RectF.FromMinMax(min, max);
+    }
+
+    private void Corners(Matrix3x2 m, Span<Vector2> corners)
+    {
         var rect = Rect;
-        var m = LocalToWorld();
         corners[0] = Vector2.Transform(new Vector2(rect.X, rect.Y), m);
         corners[1] = Vector2.Transform(new Vector2(rect.X, rect.Y + rect.Height), m);
         corners[2] = Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y + rect.Height), m);
         corners[3] = Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y), m);
-    }
-
-    /// <summary>The axis-aligned bounds of this rectangle in world (canvas) space.</summary>
-    public RectF WorldRect
-    {
-        get
-        {
-            Span<Vector2> c = stackalloc Vector2[4];
-            GetWorldCorners(c);
-            var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
-            var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
-            return RectF.FromMinMax(min, max);
-        }
     }
 
     private Vector2 ParentSize() => Parent is RectTransform parent ? parent.Size : Vector2.Zero;

@@ -138,7 +138,7 @@ public sealed class World
         obj.ActiveInHierarchy = active;
         // Hooks may add or remove components and children, so walk copies; the copies are pooled
         // because pooled battle objects are activated and deactivated every frame.
-        var components = RentComponents(obj.Components);
+        var components = Rent(_componentLists, obj.Components);
         foreach (var component in components)
         {
             if (component is not Behaviour b || b.IsDestroyed)
@@ -158,8 +158,8 @@ public sealed class World
                 Deactivate(b);
             }
         }
-        ReturnComponents(components);
-        var children = RentChildren(obj.Transform.Children);
+        Return(_componentLists, components);
+        var children = Rent(_childLists, obj.Transform.Children);
         foreach (var child in children)
         {
             if (!child.Owner.IsDestroyed)
@@ -167,15 +167,15 @@ public sealed class World
                 Propagate(child.Owner, obj.ActiveInHierarchy);
             }
         }
-        ReturnChildren(children);
+        Return(_childLists, children);
     }
 
     private readonly Stack<List<Component>> _componentLists = new();
     private readonly Stack<List<Transform>> _childLists = new();
 
-    private List<Component> RentComponents(IReadOnlyList<Component> source)
+    private static List<T> Rent<T>(Stack<List<T>> pool, IReadOnlyList<T> source)
     {
-        var list = _componentLists.Count > 0 ? _componentLists.Pop() : new List<Component>();
+        var list = pool.Count > 0 ? pool.Pop() : new List<T>();
         for (var i = 0; i < source.Count; i++)
         {
             list.Add(source[i]);
@@ -183,26 +183,10 @@ public sealed class World
         return list;
     }
 
-    private void ReturnComponents(List<Component> list)
+    private static void Return<T>(Stack<List<T>> pool, List<T> list)
     {
         list.Clear();
-        _componentLists.Push(list);
-    }
-
-    private List<Transform> RentChildren(IReadOnlyList<Transform> source)
-    {
-        var list = _childLists.Count > 0 ? _childLists.Pop() : new List<Transform>();
-        for (var i = 0; i < source.Count; i++)
-        {
-            list.Add(source[i]);
-        }
-        return list;
-    }
-
-    private void ReturnChildren(List<Transform> list)
-    {
-        list.Clear();
-        _childLists.Push(list);
+        pool.Push(list);
     }
 
     private void Deactivate(Behaviour b)

@@ -19,7 +19,8 @@ public sealed class Animator : Behaviour
     private readonly List<AnimatorState> _states = new();
     private readonly List<AnimatorParameter> _parameters = new();
     private readonly Dictionary<int, float> _values = new();
-    private readonly List<AnimatorTransition> _transitions = new();
+    // Each with its parameter's identifier, hashed once rather than every frame.
+    private readonly List<(AnimatorTransition Transition, int ParameterHash)> _transitions = new();
     private readonly Dictionary<string, SceneObject?> _targets = new(StringComparer.Ordinal);
     private AnimatorState? _current;
     private float _time;
@@ -85,7 +86,7 @@ public sealed class Animator : Behaviour
     public void AddTransition(AnimatorTransition transition)
     {
         ArgumentNullException.ThrowIfNull(transition);
-        _transitions.Add(transition);
+        _transitions.Add((transition, StringToHash(transition.Parameter)));
     }
 
     /// <summary>True when a parameter of the type has a name with the given identifier.</summary>
@@ -219,10 +220,10 @@ public sealed class Animator : Behaviour
 
     private void TakeTransition()
     {
-        foreach (var t in _transitions)
+        foreach (var (t, parameterHash) in _transitions)
         {
             if ((t.From is null || t.From == _current!.Name) && t.To != _current!.Name
-                && _values.TryGetValue(StringToHash(t.Parameter), out var v) && (v != 0f) == t.When)
+                && _values.TryGetValue(parameterHash, out var v) && (v != 0f) == t.When)
             {
                 Play(t.To);
                 return;
@@ -233,7 +234,7 @@ public sealed class Animator : Behaviour
     private float SpeedOf(AnimatorState state)
     {
         var speed = MathF.Max(0f, state.Speed);
-        if (state.SpeedParameter is { } name && FindParameter(StringToHash(name)) is { Type: AnimatorParameterType.Float } p)
+        if (state.SpeedParameter is not null && FindParameter(state.SpeedParameterHash) is { Type: AnimatorParameterType.Float } p)
         {
             speed *= MathF.Max(0f, _values[p.Hash]);
         }

@@ -8,6 +8,8 @@ namespace Jov.Engine.Sprites;
 /// </summary>
 public sealed class AnimatorState
 {
+    private string? _speedParameter;
+
     /// <summary>An empty state.</summary>
     public AnimatorState(string name)
     {
@@ -32,7 +34,18 @@ public sealed class AnimatorState
     public float Speed { get; set; } = 1f;
 
     /// <summary>A float parameter that multiplies <see cref="Speed"/> (an attack rate); ignored when null or not declared.</summary>
-    public string? SpeedParameter { get; set; }
+    public string? SpeedParameter
+    {
+        get => _speedParameter;
+        set
+        {
+            _speedParameter = value;
+            SpeedParameterHash = value is null ? 0 : Animator.StringToHash(value);
+        }
+    }
+
+    /// <summary>The identifier of <see cref="SpeedParameter"/>, kept so the animator does not hash the name every frame.</summary>
+    internal int SpeedParameterHash { get; private set; }
 
     /// <summary>Name of a parameterless method called on the animator's object when a non-looping play ends.</summary>
     public string? EndMethod { get; set; }

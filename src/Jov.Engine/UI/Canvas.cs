@@ -75,11 +75,12 @@ public sealed class Canvas : Behaviour, IRenderLayer
     {
         if (IsActiveAndEnabled)
         {
-            RenderObject(renderer, Owner, 1f);
+            RenderObject(renderer, Owner, 1f, Transform.LocalToWorld());
         }
     }
 
-    private void RenderObject(IRenderer renderer, SceneObject obj, float alpha)
+    // The world matrix is carried down the tree, so no element walks up to the root for its rect.
+    private static void RenderObject(IRenderer renderer, SceneObject obj, float alpha, Matrix3x2 localToWorld)
     {
         if (obj.RectTransform is not { } rectTransform)
         {
@@ -103,7 +104,7 @@ public sealed class Canvas : Behaviour, IRenderLayer
         {
             return;
         }
-        var rect = UiSpace.CanvasToRender(rectTransform.WorldRect);
+        var rect = UiSpace.CanvasToRender(rectTransform.WorldRectFor(localToWorld));
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled)
@@ -121,7 +122,7 @@ public sealed class Canvas : Behaviour, IRenderLayer
             var child = children[i].Owner;
             if (child.ActiveInHierarchy && !IsNestedCanvas(child))
             {
-                RenderObject(renderer, child, alpha);
+                RenderObject(renderer, child, alpha, child.Transform.LocalToParent() * localToWorld);
             }
         }
         if (mask is not null)

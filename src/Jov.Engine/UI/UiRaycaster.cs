@@ -37,10 +37,8 @@ public sealed class UiRaycaster
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         _canvases.Clear();
-        foreach (var root in _world.Roots)
-        {
-            CollectCanvases(root);
-        }
+        CollectCanvases(_world.ActiveScene.RootObjects);
+        CollectCanvases(_world.PersistentScene.RootObjects);
         _canvases.Sort(static (a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
             ? b.Canvas.SortOrder.CompareTo(a.Canvas.SortOrder)
             : b.Index.CompareTo(a.Index));
@@ -65,6 +63,15 @@ public sealed class UiRaycaster
             return false;
         }
         return rect.Rect.Contains(Vector2.Transform(canvasPoint, inverse));
+    }
+
+    // The active scene's roots, then the persistent ones, as World.Roots orders them (without its enumerators).
+    private void CollectCanvases(IReadOnlyList<SceneObject> roots)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectCanvases(roots[i]);
+        }
     }
 
     private void CollectCanvases(SceneObject obj)

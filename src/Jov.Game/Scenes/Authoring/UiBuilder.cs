@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -67,6 +68,34 @@ public static class UiBuilder
         image.ShadowColor = Palette.Shadow;
         return image;
     }
+
+    /// <summary>A rounded panel with a gradient face, not hit by clicks.</summary>
+    public static Image Pill(SceneObject obj, Color top, Color bottom, float radius, float outline = 6f)
+    {
+        var face = Panel(obj, top, radius, Palette.Outline, outline);
+        face.GradientTop = top;
+        face.GradientBottom = bottom;
+        face.RaycastTarget = false;
+        return face;
+    }
+
+    /// <summary>An icon image, aspect kept, not hit by clicks; untinted unless a tint is given.</summary>
+    public static Image Icon(SceneObject obj, Sprite? sprite = null, Color? tint = null)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        if (tint is { } color)
+        {
+            image.Color = color;
+        }
+        return image;
+    }
+
+    /// <summary>An icon image showing the sprite at a resource path.</summary>
+    public static Image Icon(SceneObject obj, string path, Color? tint = null) =>
+        Icon(obj, Runtime.Resources.Load<Sprite>(path), tint);
 
     /// <summary>A label filling its object, outlined for legibility on busy backgrounds.</summary>
     public static Label Text(SceneObject obj, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center, Color? outline = null)

@@ -24,9 +24,9 @@ public static class BattleDisplaysBuilder
         glow.Color = Palette.Glow;
         glow.CornerRadius = 150;
         glow.RaycastTarget = false;
-        BattleUiLook.Pill(UiBuilder.Stretched(holder, "Ribbon"), Palette.Gold, Palette.GoldDeep, 60, 8);
+        UiBuilder.Pill(UiBuilder.Stretched(holder, "Ribbon"), Palette.Gold, Palette.GoldDeep, 60, 8);
         var swords = UiBuilder.Placed(holder, "Swords", new Vector2(0.5f, 1f), new Vector2(120, 120), new Vector2(0, 10));
-        BattleUiLook.Icon(swords, "Icons/UI/Sword", Palette.PanelFill);
+        UiBuilder.Icon(swords, "Icons/UI/Sword", Palette.PanelFill);
         var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), "Round 1", 110, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         text.OutlineThickness = 6f;
         var banner = root.AddComponent<JOVRoundUIComponent>();
@@ -44,9 +44,9 @@ public static class BattleDisplaysBuilder
         var holder = UiBuilder.Stretched(root, "Holder");
         var group = holder.AddComponent<CanvasGroup>();
         // Opaque: the crowd behind it must not show through the text.
-        BattleUiLook.Pill(holder, Palette.PanelDark.WithAlpha(1f), Palette.Outline, 46, 5).OutlineColor = BattleUiLook.EnemySide.Top;
+        UiBuilder.Pill(holder, Palette.PanelDark.WithAlpha(1f), Palette.Outline, 46, 5).OutlineColor = BattleUiLook.EnemySide.Top;
         var icon = UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(54, 0));
-        BattleUiLook.Icon(icon, "Icons/UI/Timer", Palette.Gold);
+        UiBuilder.Icon(icon, "Icons/UI/Timer", Palette.Gold);
         var text = UiBuilder.Text(UiBuilder.Placed(holder, "Text", new Vector2(0f, 0.5f), new Vector2(430, 80), new Vector2(96 + 215, 0)),
             "Opponent is choosing...", 38, Palette.TextLight, TextAlignment.Left, Palette.Outline);
         text.AutoSize = true;
@@ -62,7 +62,7 @@ public static class BattleDisplaysBuilder
     {
         var root = UiBuilder.Placed(canvas, "OpponentPick", new Vector2(1f, 1f), new Vector2(480, 130), new Vector2(-360, -632));
         var holder = UiBuilder.Stretched(root, "Holder");
-        BattleUiLook.Pill(holder, BattleUiLook.EnemySide.Top, BattleUiLook.EnemySide.Bottom, 60, 6);
+        UiBuilder.Pill(holder, BattleUiLook.EnemySide.Top, BattleUiLook.EnemySide.Bottom, 60, 6);
         var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 14), string.Empty, 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         text.OutlineThickness = 4f;
         text.AutoSize = true;
@@ -80,14 +80,12 @@ public static class BattleDisplaysBuilder
         var anchor = isPlayer ? new Vector2(0f, 0f) : new Vector2(1f, 1f);
         var offset = isPlayer ? new Vector2(95, 300) : new Vector2(-95, -470);
         var card = UiBuilder.Placed(canvas, isPlayer ? "PlayerAbility" : "EnemyAbility", anchor, new Vector2(130, 164), offset);
-        BattleUiLook.Pill(card, side.Top, side.Bottom, 24, 5);
+        UiBuilder.Pill(card, side.Top, side.Bottom, 24, 5);
         var well = UiBuilder.Placed(card, "Well", new Vector2(0.5f, 1f), new Vector2(110, 110), new Vector2(0, -65));
         var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.6f), 20);
         wellFace.ShadowColor = null;
         wellFace.RaycastTarget = false;
-        var icon = UiBuilder.Stretched(well, "Icon", 6).AddComponent<Image>();
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        var icon = UiBuilder.Icon(UiBuilder.Stretched(well, "Icon", 6));
         var caption = UiBuilder.Text(UiBuilder.Placed(card, "Caption", new Vector2(0.5f, 0f), new Vector2(120, 40), new Vector2(0, 26)),
             "Ability", 28, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         caption.OutlineThickness = 3f;
@@ -97,7 +95,7 @@ public static class BattleDisplaysBuilder
         veil.Color = new Color(0.05f, 0.04f, 0.12f, 0.62f);
         veil.CornerRadius = 20;
         veil.RaycastTarget = false;
-        var padlock = BattleUiLook.Icon(UiBuilder.Placed(well, "Lock", new Vector2(0.5f, 0.5f), new Vector2(64, 64)), "Icons/Unlocks/Lock");
+        var padlock = UiBuilder.Icon(UiBuilder.Placed(well, "Lock", new Vector2(0.5f, 0.5f), new Vector2(64, 64)), "Icons/Unlocks/Lock");
 
         var handler = card.AddComponent<CharacterAbilityUIHandler>();
         handler.Configure(isPlayer, icon, [veil, padlock]);

@@ -80,10 +80,7 @@ public static class BattleTutorialBuilder
     {
         var root = TutorialHints.StepRoot(layer, "NowWeFightStep");
         var holder = UiBuilder.Placed(root, "Holder", new Vector2(0.5f, 0.5f), new Vector2(760, 200), new Vector2(0, 120));
-        var face = UiBuilder.Panel(holder, Palette.Gold, 60, Palette.Outline, 10);
-        face.GradientTop = Palette.Gold;
-        face.GradientBottom = Palette.GoldDeep;
-        face.RaycastTarget = false;
+        UiBuilder.Pill(holder, Palette.Gold, Palette.GoldDeep, 60, 10);
         UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), "Now we fight!", 96, Palette.TextLight, TextAlignment.Center, Palette.Outline).OutlineThickness = 6f;
         holder.SetActive(false);
 

@@ -8,7 +8,7 @@ using Jov.Game.Scenes.Theme;
 
 namespace Jov.Game.Scenes.Battle;
 
-/// <summary>Pieces shared by the battle screen's builders: side colours, avatars, heart rows and icons.</summary>
+/// <summary>Pieces shared by the battle screen's builders: side colours, avatars and heart rows.</summary>
 internal static class BattleUiLook
 {
     /// <summary>The player's side, top and bottom of its gradients.</summary>
@@ -23,33 +23,16 @@ internal static class BattleUiLook
     /// <summary>Colour of the empty socket a lost heart leaves.</summary>
     public static readonly Color HeartEmpty = Color.Hex("#2A1F4A");
 
-    /// <summary>An icon image from a resource path, aspect kept, not hit by clicks.</summary>
-    public static Image Icon(SceneObject obj, string path, Color? tint = null)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Sprite = Runtime.Resources.Load<Sprite>(path);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.Color = tint ?? Color.White;
-        return image;
-    }
-
     /// <summary>A round framed avatar in the side's colour; returns the picture image.</summary>
     public static Image Avatar(SceneObject parent, string name, float size, Vector2 anchor, Vector2 offset, (Color Top, Color Bottom) side)
     {
         var frame = UiBuilder.Placed(parent, name, anchor, new Vector2(size, size), offset);
-        var ring = UiBuilder.Panel(frame, side.Top, size / 2f, Palette.Outline, 6);
-        ring.GradientTop = side.Top;
-        ring.GradientBottom = side.Bottom;
-        ring.RaycastTarget = false;
+        UiBuilder.Pill(frame, side.Top, side.Bottom, size / 2f);
         var well = UiBuilder.Stretched(frame, "Well", 10).AddComponent<Image>();
         well.Color = Palette.Outline.WithAlpha(0.6f);
         well.CornerRadius = size / 2f - 10;
         well.RaycastTarget = false;
-        var picture = UiBuilder.Stretched(frame, "Icon", 14).AddComponent<Image>();
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
-        return picture;
+        return UiBuilder.Icon(UiBuilder.Stretched(frame, "Icon", 14));
     }
 
     /// <summary>
@@ -60,25 +43,16 @@ internal static class BattleUiLook
     {
         var spacing = size * 1.12f;
         var row = UiBuilder.Placed(parent, name, anchor, new Vector2(spacing * Math.Max(count, 1), size), offset);
+        var sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Heart");
         var hearts = new List<Image>();
         for (var i = 0; i < count; i++)
         {
             var x = (i + 0.5f) * spacing - spacing * count / 2f;
             var socket = UiBuilder.Placed(row, "Socket" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(size, size), new Vector2(x, 0));
-            Icon(socket, "Icons/UI/Heart", HeartEmpty);
+            UiBuilder.Icon(socket, sprite, HeartEmpty);
             var heart = UiBuilder.Stretched(socket, "Heart");
-            hearts.Add(Icon(heart, "Icons/UI/Heart", HeartFull));
+            hearts.Add(UiBuilder.Icon(heart, sprite, HeartFull));
         }
         return hearts;
-    }
-
-    /// <summary>A rounded pill with a gradient face, not hit by clicks.</summary>
-    public static Image Pill(SceneObject obj, Color top, Color bottom, float radius, float outline = 6f)
-    {
-        var face = UiBuilder.Panel(obj, top, radius, Palette.Outline, outline);
-        face.GradientTop = top;
-        face.GradientBottom = bottom;
-        face.RaycastTarget = false;
-        return face;
     }
 }

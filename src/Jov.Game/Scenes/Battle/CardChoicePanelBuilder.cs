@@ -60,7 +60,7 @@ public static class CardChoicePanelBuilder
     private static void Title(SceneObject panel)
     {
         var ribbon = UiBuilder.Placed(panel, "Title", new Vector2(0.5f, 1f), new Vector2(560, 96), new Vector2(0, 6));
-        BattleUiLook.Pill(ribbon, Palette.Gold, Palette.GoldDeep, 40, 6);
+        UiBuilder.Pill(ribbon, Palette.Gold, Palette.GoldDeep, 40, 6);
         var text = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 8), "Choose a card", 54, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         text.OutlineThickness = 4f;
     }
@@ -69,7 +69,7 @@ public static class CardChoicePanelBuilder
     {
         var holder = UiBuilder.Placed(panel, "Timer", new Vector2(0.5f, 1f), new Vector2(900, 60), new Vector2(0, -100));
         var icon = UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(32, 0));
-        BattleUiLook.Icon(icon, "Icons/UI/Timer", Palette.Gold);
+        UiBuilder.Icon(icon, "Icons/UI/Timer", Palette.Gold);
         var bar = UiBuilder.Placed(holder, "TimeSlider", new Vector2(0f, 0.5f), new Vector2(810, 38), new Vector2(90 + 405, 0));
         UiBuilder.Panel(bar, Palette.BarTrack, 19, Palette.Outline, 4).RaycastTarget = false;
         var (slider, _) = UiBuilder.BarFill(bar, inset: 5, radius: 14);
@@ -84,7 +84,7 @@ public static class CardChoicePanelBuilder
     private static SceneObject ComebackNote(SceneObject panel)
     {
         var note = UiBuilder.Placed(panel, "ComebackText", new Vector2(0.5f, 1f), new Vector2(640, 84), new Vector2(0, 110));
-        BattleUiLook.Pill(note, Palette.ButtonRed, Palette.ButtonRedDeep, 40, 6);
+        UiBuilder.Pill(note, Palette.ButtonRed, Palette.ButtonRedDeep, 40, 6);
         var text = UiBuilder.Text(UiBuilder.Stretched(note, "Text", 8), "Comeback! Pick an extra card", 44, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         text.OutlineThickness = 3f;
         text.AutoSize = true;
@@ -101,7 +101,7 @@ public static class CardChoicePanelBuilder
         face.GradientBottom = Palette.ButtonBlueDeep;
         face.RaycastTarget = true;
         var icon = UiBuilder.Placed(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(70, 0));
-        var image = BattleUiLook.Icon(icon, "Icons/ScoreTypes/Reroll");
+        var image = UiBuilder.Icon(icon, "Icons/ScoreTypes/Reroll");
         var label = UiBuilder.Text(UiBuilder.Placed(obj, "Text", new Vector2(0f, 0.5f), new Vector2(330, 100), new Vector2(125 + 165, 0)),
             "Reroll 0/1", 52, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         label.OutlineThickness = 4f;

@@ -32,9 +32,7 @@ public static class CardViewBuilder
         var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), 30, Palette.Outline, 4);
         wellFace.ShadowColor = null;
         wellFace.RaycastTarget = false;
-        var icon = UiBuilder.Stretched(well, "CardIcon", 8).AddComponent<Image>();
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        var icon = UiBuilder.Icon(UiBuilder.Stretched(well, "CardIcon", 8));
 
         var title = UiBuilder.Text(UiBuilder.Placed(card, "Name", new Vector2(0.5f, 1f), new Vector2(270, 58), new Vector2(0, -262)),
             string.Empty, 40, Palette.TextLight, TextAlignment.Center, Palette.Outline);

@@ -75,13 +75,14 @@ public static class CrowdBuilder
         bench.RaycastTarget = false;
 
         var spacing = 1080f / FiguresPerStand;
+        var sprite = BattleArt.Sprite("Icons/UI/Profile");
         var figures = new List<RectTransform>();
         for (var i = 0; i < FiguresPerStand; i++)
         {
             var lift = i % 2 == 0 ? 0f : 10f;
             var figure = UiBuilder.Placed(stand, "Figure" + (i + 1), new Vector2(0f, 0f), new Vector2(84, 84),
                 new Vector2(spacing * (i + 0.5f), 56 + lift));
-            BattleUiLook.Icon(figure, "Icons/UI/Profile", Shirts[(i + shirtShift) % Shirts.Length]);
+            UiBuilder.Icon(figure, sprite, Shirts[(i + shirtShift) % Shirts.Length]);
             figures.Add(figure.RectTransform!);
         }
         return figures;

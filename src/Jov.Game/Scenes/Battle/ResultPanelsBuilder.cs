@@ -52,11 +52,11 @@ public static class ResultPanelsBuilder
         glow.Color = ribbonTop.WithAlpha(0.25f);
         glow.CornerRadius = 180;
         glow.RaycastTarget = false;
-        BattleUiLook.Icon(UiBuilder.Placed(window, "Emblem", new Vector2(0.5f, 1f), new Vector2(250, 250), new Vector2(0, -295)), emblem, emblemTint);
+        UiBuilder.Icon(UiBuilder.Placed(window, "Emblem", new Vector2(0.5f, 1f), new Vector2(250, 250), new Vector2(0, -295)), emblem, emblemTint);
 
         var holder = UiBuilder.Placed(window, "TrophiesHolder", new Vector2(0.5f, 1f), new Vector2(420, 120), new Vector2(0, -510));
-        BattleUiLook.Pill(holder, Palette.PanelDark, Palette.Outline, 56, 5);
-        BattleUiLook.Icon(UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(80, 0)), "Icons/ScoreTypes/Trophy");
+        UiBuilder.Pill(holder, Palette.PanelDark, Palette.Outline, 56, 5);
+        UiBuilder.Icon(UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(80, 0)), "Icons/ScoreTypes/Trophy");
         var trophies = UiBuilder.Text(UiBuilder.Placed(holder, "TrophiesText", new Vector2(0f, 0.5f), new Vector2(270, 100), new Vector2(135 + 135, 0)),
             string.Empty, 72, trophiesColor, TextAlignment.Center, Palette.Outline);
         trophies.OutlineThickness = 5f;

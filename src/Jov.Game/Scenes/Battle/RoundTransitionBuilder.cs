@@ -126,7 +126,7 @@ public static class RoundTransitionBuilder
         var back = UiBuilder.Panel(card, Palette.PanelFill, 56, side.Bottom, 10);
         back.RaycastTarget = false;
         var band = UiBuilder.Placed(card, "Band", new Vector2(0.5f, 1f), new Vector2(390, 200), new Vector2(0, -110));
-        BattleUiLook.Pill(band, side.Top, side.Bottom, 48, 0);
+        UiBuilder.Pill(band, side.Top, side.Bottom, 48, 0);
         var icon = BattleUiLook.Avatar(card, "Avatar", 230, new Vector2(0.5f, 1f), new Vector2(0, -165), side);
         var label = UiBuilder.Text(UiBuilder.Placed(card, "NameText", new Vector2(0.5f, 0f), new Vector2(370, 70), new Vector2(0, 190)),
             string.Empty, 48, Palette.TextDark, TextAlignment.Center);
@@ -142,7 +142,7 @@ public static class RoundTransitionBuilder
     private static void Versus(SceneObject panel)
     {
         var badge = UiBuilder.Placed(panel, "Versus", new Vector2(0.5f, 0.5f), new Vector2(150, 150), new Vector2(0, 40));
-        BattleUiLook.Pill(badge, Palette.Gold, Palette.GoldDeep, 75, 8);
+        UiBuilder.Pill(badge, Palette.Gold, Palette.GoldDeep, 75, 8);
         var text = UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "VS", 70, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         text.OutlineThickness = 5f;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -83,10 +82,7 @@ public static class BottomBarBuilder
         focusImage.RaycastTarget = false;
 
         var iconObj = UiBuilder.Placed(tab, "Icon", new Vector2(0.5f, 0.5f), new Vector2(120, 120), new Vector2(0, 28));
-        var iconImage = iconObj.AddComponent<Image>();
-        iconImage.Sprite = Runtime.Resources.Load<Sprite>(icon);
-        iconImage.PreserveAspect = true;
-        iconImage.RaycastTarget = false;
+        UiBuilder.Icon(iconObj, icon);
 
         var captionObj = UiBuilder.Placed(tab, "Caption", new Vector2(0.5f, 0f), new Vector2(TabWidth - 8, 56), new Vector2(0, 44));
         var label = UiBuilder.Text(captionObj, caption, 38, Palette.TextLight, TextAlignment.Center, Palette.Outline);
@@ -145,10 +141,7 @@ public static class BottomBarBuilder
         var shade = UiBuilder.Panel(overlay, Palette.Outline.WithAlpha(0.72f), 30);
         shade.ShadowColor = null;
         shade.RaycastTarget = true;
-        var lockIcon = UiBuilder.Placed(overlay, "Lock", new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(0, 24)).AddComponent<Image>();
-        lockIcon.Sprite = Runtime.Resources.Load<Sprite>("Icons/Unlocks/Lock");
-        lockIcon.PreserveAspect = true;
-        lockIcon.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Placed(overlay, "Lock", new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(0, 24)), "Icons/Unlocks/Lock");
         var button = overlay.AddComponent<Button>();
         button.TargetGraphic = shade;
         overlay.AddComponent<JOVLockButtonUIComponent>().Configure(button, lockType);
@@ -160,10 +153,7 @@ public static class BottomBarBuilder
         var face = UiBuilder.Panel(card, Color.White, 56, Palette.Gold.WithAlpha(0.8f), 8);
         face.GradientTop = Color.Hex("#3B2A86");
         face.GradientBottom = Color.Hex("#160F38");
-        var icon = UiBuilder.Placed(card, "Icon", new Vector2(0.5f, 1f), new Vector2(180, 180), new Vector2(0, -130)).AddComponent<Image>();
-        icon.Sprite = Runtime.Resources.Load<Sprite>("Icons/Unlocks/Store");
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Placed(card, "Icon", new Vector2(0.5f, 1f), new Vector2(180, 180), new Vector2(0, -130)), "Icons/Unlocks/Store");
         UiBuilder.Text(UiBuilder.Placed(card, "Title", new Vector2(0.5f, 0.5f), new Vector2(760, 110), new Vector2(0, -40)), "Store", 84, Palette.Gold, TextAlignment.Center, Palette.Outline);
         var line = UiBuilder.Text(UiBuilder.Placed(card, "Soon", new Vector2(0.5f, 0f), new Vector2(760, 90), new Vector2(0, 90)), "Opens in a later update", 44, Palette.TextMuted, TextAlignment.Center);
         line.WordWrap = true;

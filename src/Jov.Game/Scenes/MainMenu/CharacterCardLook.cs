@@ -49,9 +49,7 @@ internal static class CharacterCardLook
         var wellImage = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), radius * 0.7f);
         wellImage.ShadowColor = null;
         wellImage.RaycastTarget = false;
-        var portrait = UiBuilder.Stretched(well, "Portrait", 6).AddComponent<Image>();
-        portrait.PreserveAspect = true;
-        portrait.RaycastTarget = false;
+        var portrait = UiBuilder.Icon(UiBuilder.Stretched(well, "Portrait", 6));
         portrait.Color = Color.White.WithAlpha(0f);
 
         found = UiBuilder.Stretched(card, "Found");

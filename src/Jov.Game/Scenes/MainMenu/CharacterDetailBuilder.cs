@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -67,10 +66,7 @@ public static class CharacterDetailBuilder
 
         var (upgrade, upgradeGrey, costImage, costText) = UpgradeButton(window);
         var upgradeMax = UiBuilder.Placed(upgrade.Owner, "UpgradeMax", new Vector2(0.5f, 0.5f), upgrade.Owner.RectTransform!.SizeDelta);
-        var maxFace = UiBuilder.Panel(upgradeMax, Palette.Gold, 40, Palette.Outline, 7);
-        maxFace.GradientTop = Palette.Gold;
-        maxFace.GradientBottom = Palette.GoldDeep;
-        maxFace.RaycastTarget = false;
+        UiBuilder.Pill(upgradeMax, Palette.Gold, Palette.GoldDeep, 40, 7);
         UiBuilder.Text(UiBuilder.Stretched(upgradeMax, "Text", 10), "MAX LEVEL", 58, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         upgradeMax.SetActive(false);
 
@@ -140,10 +136,7 @@ public static class CharacterDetailBuilder
         var obj = UiBuilder.Placed(window, "CloseButton", new Vector2(1f, 1f), new Vector2(120, 120), new Vector2(-80, -80));
         var face = UiBuilder.Panel(obj, Palette.ButtonRed, 60, Palette.Outline, 6);
         face.RaycastTarget = true;
-        var icon = UiBuilder.Stretched(obj, "Icon", 26).AddComponent<Image>();
-        icon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Close");
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Stretched(obj, "Icon", 26), "Icons/UI/Close");
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddListener(() => holder.SetActive(false));
@@ -168,15 +161,10 @@ public static class CharacterDetailBuilder
         var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.6f), 32);
         wellFace.ShadowColor = null;
         wellFace.RaycastTarget = false;
-        var portrait = UiBuilder.Stretched(well, "CharacterImage", 8).AddComponent<Image>();
-        portrait.PreserveAspect = true;
-        portrait.RaycastTarget = false;
+        var portrait = UiBuilder.Icon(UiBuilder.Stretched(well, "CharacterImage", 8));
 
         var badge = UiBuilder.Placed(frame, "LevelBadge", new Vector2(0f, 0f), new Vector2(120, 120), new Vector2(30, 30));
-        var badgeFace = UiBuilder.Panel(badge, Palette.Gold, 60, Palette.Outline, 6);
-        badgeFace.GradientTop = Palette.Gold;
-        badgeFace.GradientBottom = Palette.GoldDeep;
-        badgeFace.RaycastTarget = false;
+        UiBuilder.Pill(badge, Palette.Gold, Palette.GoldDeep, 60);
         var level = UiBuilder.Text(UiBuilder.Stretched(badge, "LevelText", 8), "1", 60, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         return (portrait, level, [.. helpers]);
     }
@@ -229,9 +217,7 @@ public static class CharacterDetailBuilder
         var priceBack = UiBuilder.Panel(price, Palette.Outline.WithAlpha(0.45f), 30);
         priceBack.ShadowColor = null;
         priceBack.RaycastTarget = false;
-        var costImage = UiBuilder.Placed(price, "CostIcon", new Vector2(0f, 0.5f), new Vector2(60, 60), new Vector2(45, 0)).AddComponent<Image>();
-        costImage.PreserveAspect = true;
-        costImage.RaycastTarget = false;
+        var costImage = UiBuilder.Icon(UiBuilder.Placed(price, "CostIcon", new Vector2(0f, 0.5f), new Vector2(60, 60), new Vector2(45, 0)));
         var costText = UiBuilder.Text(UiBuilder.Placed(price, "CostText", new Vector2(0.5f, 0.5f), new Vector2(size.X - 140, 64), new Vector2(30, 0)),
             "0 / 0", 42, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         costText.AutoSize = true;

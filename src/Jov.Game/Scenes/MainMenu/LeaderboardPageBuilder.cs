@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -27,10 +26,7 @@ public static class LeaderboardPageBuilder
         var page = layout.Pages[JOVBottomButtonType.Leaderboard];
 
         var title = UiPlace.TopLeft(page, "Title", 240, 10, 600, TitleHeight - 20);
-        var ribbon = UiBuilder.Panel(title, Palette.Gold, 40, Palette.Outline, 8);
-        ribbon.GradientTop = Palette.Gold;
-        ribbon.GradientBottom = Palette.GoldDeep;
-        ribbon.RaycastTarget = false;
+        UiBuilder.Pill(title, Palette.Gold, Palette.GoldDeep, 40, 8);
         UiBuilder.Text(UiBuilder.Stretched(title, "Text", 8), "Leaderboard", 66, Palette.TextLight, TextAlignment.Center, Palette.Outline);
 
         var timer = Timer(page);
@@ -71,10 +67,7 @@ public static class LeaderboardPageBuilder
         var back = UiBuilder.Panel(strip, Palette.Outline.WithAlpha(0.6f), 30);
         back.ShadowColor = null;
         back.RaycastTarget = false;
-        var icon = UiPlace.TopLeft(strip, "Icon", 20, 10, 60, 60).AddComponent<Image>();
-        icon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Timer");
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        UiBuilder.Icon(UiPlace.TopLeft(strip, "Icon", 20, 10, 60, 60), "Icons/UI/Timer");
         UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 20), "Week ends in", 42, Palette.TextMuted, TextAlignment.Left);
         return UiBuilder.Text(UiPlace.TopLeft(strip, "Time", 480, 0, 460, TimerHeight - 20), string.Empty, 46, Palette.Gold, TextAlignment.Right, Palette.Outline);
     }
@@ -85,18 +78,13 @@ public static class LeaderboardPageBuilder
         place.WordWrap = false;
         place.AutoSize = true;
         place.MinFontSize = 36;
-        var icon = UiPlace.TopLeft(row, "Icon", 160, 15, 120, 120).AddComponent<Image>();
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        var icon = UiBuilder.Icon(UiPlace.TopLeft(row, "Icon", 160, 15, 120, 120));
         var name = UiBuilder.Text(UiPlace.TopLeft(row, "Name", 300, 25, 450, 100), string.Empty, 48, Palette.TextDark, TextAlignment.Left);
         name.RichText = false;
         name.WordWrap = false;
         name.AutoSize = true;
         name.MinFontSize = 36;
-        var trophy = UiPlace.TopLeft(row, "TrophyIcon", 760, 40, 70, 70).AddComponent<Image>();
-        trophy.Sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/Trophy");
-        trophy.PreserveAspect = true;
-        trophy.RaycastTarget = false;
+        UiBuilder.Icon(UiPlace.TopLeft(row, "TrophyIcon", 760, 40, 70, 70), "Icons/ScoreTypes/Trophy");
         var trophies = UiBuilder.Text(UiPlace.TopLeft(row, "Trophies", 835, 25, 150, 100), "0", 48, Palette.TextDark, TextAlignment.Left);
         trophies.WordWrap = false;
         trophies.AutoSize = true;
@@ -113,9 +101,7 @@ public static class LeaderboardPageBuilder
         PanelKit.Body(window, "Last week you finished in place", 190, 90);
         var place = UiBuilder.Text(UiBuilder.Placed(window, "Place", new Vector2(0.5f, 1f), new Vector2(600, 140), new Vector2(0, -360)),
             "0", 110, Palette.Gold, TextAlignment.Center, Palette.Outline);
-        var rewardIcon = UiBuilder.Placed(window, "RewardIcon", new Vector2(0.5f, 1f), new Vector2(150, 150), new Vector2(-90, -540)).AddComponent<Image>();
-        rewardIcon.PreserveAspect = true;
-        rewardIcon.RaycastTarget = false;
+        var rewardIcon = UiBuilder.Icon(UiBuilder.Placed(window, "RewardIcon", new Vector2(0.5f, 1f), new Vector2(150, 150), new Vector2(-90, -540)));
         var rewardText = UiBuilder.Text(UiBuilder.Placed(window, "RewardAmount", new Vector2(0.5f, 1f), new Vector2(260, 120), new Vector2(110, -540)),
             "0", 72, Palette.TextDark, TextAlignment.Left);
         var claim = PanelKit.Button(window, "ClaimButton", "Claim", Palette.ButtonGreen, Palette.ButtonGreenDeep, new Vector2(400, 140), new Vector2(0, 120));

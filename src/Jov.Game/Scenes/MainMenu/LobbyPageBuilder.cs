@@ -81,10 +81,7 @@ public static class LobbyPageBuilder
         {
             var (top, bottom, portrait) = Stages[i];
             var stage = UiBuilder.Placed(card, "Stage" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(900, 760), new Vector2(0, 260));
-            var face = UiBuilder.Panel(stage, Color.Hex(top), 60, Palette.Outline, 10);
-            face.GradientTop = Color.Hex(top);
-            face.GradientBottom = Color.Hex(bottom);
-            face.RaycastTarget = false;
+            UiBuilder.Pill(stage, Color.Hex(top), Color.Hex(bottom), 60, 10);
 
             var glow = UiBuilder.Placed(stage, "Glow", new Vector2(0.5f, 0.5f), new Vector2(560, 560), new Vector2(0, -20));
             var glowImage = UiBuilder.Panel(glow, new Color(1f, 1f, 1f, 0.18f), 280);
@@ -94,10 +91,7 @@ public static class LobbyPageBuilder
             var frame = UiBuilder.Placed(stage, "Frame", new Vector2(0.5f, 0.5f), new Vector2(540, 540), new Vector2(0, -20));
             UiBuilder.Panel(frame, Palette.PanelFill, 48, Palette.Outline, 8).RaycastTarget = false;
 
-            var picture = UiBuilder.Placed(stage, "Picture", new Vector2(0.5f, 0.5f), new Vector2(490, 490), new Vector2(0, -20)).AddComponent<Image>();
-            picture.Sprite = Runtime.Resources.Load<Sprite>("Icons/Portraits/" + portrait);
-            picture.PreserveAspect = true;
-            picture.RaycastTarget = false;
+            UiBuilder.Icon(UiBuilder.Placed(stage, "Picture", new Vector2(0.5f, 0.5f), new Vector2(490, 490), new Vector2(0, -20)), "Icons/Portraits/" + portrait);
             stage.SetActive(i == 0);
             stages[i] = stage;
         }
@@ -129,9 +123,7 @@ public static class LobbyPageBuilder
         var loss = Stake(row, "Loss", 0, trophy, Palette.ButtonRed);
         row.Find("LossIcon")!.GetComponent<Image>()!.Color = new Color(0.55f, 0.55f, 0.6f);
 
-        var rewardIcon = UiBuilder.Placed(row, "RewardIcon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(230, 0)).AddComponent<Image>();
-        rewardIcon.PreserveAspect = true;
-        rewardIcon.RaycastTarget = false;
+        var rewardIcon = UiBuilder.Icon(UiBuilder.Placed(row, "RewardIcon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(230, 0)));
         var rewardText = UiBuilder.Text(
             UiBuilder.Placed(row, "RewardText", new Vector2(0.5f, 0.5f), new Vector2(170, 90), new Vector2(360, 0)),
             string.Empty, 54, Palette.Gold, TextAlignment.Left, Palette.Outline);
@@ -140,10 +132,7 @@ public static class LobbyPageBuilder
 
     private static Label Stake(SceneObject row, string name, float x, Sprite? icon, Color color)
     {
-        var image = UiBuilder.Placed(row, name + "Icon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(x - 70, 0)).AddComponent<Image>();
-        image.Sprite = icon;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Placed(row, name + "Icon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(x - 70, 0)), icon);
         var label = UiBuilder.Text(
             UiBuilder.Placed(row, name + "TrophiesText", new Vector2(0.5f, 0.5f), new Vector2(150, 90), new Vector2(x + 60, 0)),
             string.Empty, 56, color, TextAlignment.Left, Palette.Outline);
@@ -157,10 +146,7 @@ public static class LobbyPageBuilder
         var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 36, Palette.Outline, 6);
         face.GradientTop = Palette.ButtonBlue;
         face.GradientBottom = Palette.ButtonBlueDeep;
-        var glyph = UiBuilder.Stretched(obj, "Glyph", 30).AddComponent<Image>();
-        glyph.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Arrow");
-        glyph.PreserveAspect = true;
-        glyph.RaycastTarget = false;
+        var glyph = UiBuilder.Icon(UiBuilder.Stretched(obj, "Glyph", 30), "Icons/UI/Arrow");
         glyph.Owner.Transform.LocalScale = new Vector3(direction, 1f, 1f);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -174,10 +160,7 @@ public static class LobbyPageBuilder
         UiBuilder.Panel(bar, Palette.BarTrack, 40, Palette.Outline, 6).RaycastTarget = false;
         var (slider, text) = UiBuilder.BarFill(bar, inset: 8, radius: 32, textSize: 50);
 
-        var trophy = UiBuilder.Placed(holder, "TrophyIcon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-380, 0)).AddComponent<Image>();
-        trophy.Sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/Trophy");
-        trophy.PreserveAspect = true;
-        trophy.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Placed(holder, "TrophyIcon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-380, 0)), "Icons/ScoreTypes/Trophy");
         return (holder.RectTransform!, slider, text!);
     }
 
@@ -187,10 +170,7 @@ public static class LobbyPageBuilder
         var face = UiBuilder.Panel(obj, Palette.ButtonGreen, 60, Palette.Outline, 8);
         face.GradientTop = Palette.ButtonGreen;
         face.GradientBottom = Palette.ButtonGreenDeep;
-        var icon = UiBuilder.Placed(obj, "Icon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-190, 0)).AddComponent<Image>();
-        icon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Sword");
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Placed(obj, "Icon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-190, 0)), "Icons/UI/Sword");
         var caption = UiBuilder.Text(UiBuilder.Placed(obj, "Text", new Vector2(0.5f, 0.5f), new Vector2(420, 180), new Vector2(60, 0)), "BATTLE", 92, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         caption.OutlineThickness = 5f;
         var button = obj.AddComponent<Button>();

@@ -45,15 +45,10 @@ public static class LockPanelsBuilder
         var glowImage = UiBuilder.Panel(glow, Palette.Glow, 380);
         glowImage.ShadowColor = null;
         glowImage.RaycastTarget = false;
-        var picture = UiBuilder.Placed(holder, "Image", new Vector2(0.5f, 0.5f), new Vector2(480, 480), new Vector2(0, 160)).AddComponent<Image>();
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
+        var picture = UiBuilder.Icon(UiBuilder.Placed(holder, "Image", new Vector2(0.5f, 0.5f), new Vector2(480, 480), new Vector2(0, 160)));
 
         var ribbon = UiBuilder.Placed(holder, "Headline", new Vector2(0.5f, 0.5f), new Vector2(940, 150), new Vector2(0, -220));
-        var ribbonFace = UiBuilder.Panel(ribbon, Palette.ButtonBlue, 44, Palette.Outline, 8);
-        ribbonFace.GradientTop = Palette.ButtonBlue;
-        ribbonFace.GradientBottom = Palette.ButtonBlueDeep;
-        ribbonFace.RaycastTarget = false;
+        UiBuilder.Pill(ribbon, Palette.ButtonBlue, Palette.ButtonBlueDeep, 44, 8);
         var headline = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 12), string.Empty, 70, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         headline.AutoSize = true;
         headline.MinFontSize = 40;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -103,10 +102,7 @@ public static class LoginRewardPanelBuilder
     private static void ClaimTag(SceneObject claimButton)
     {
         var tag = UiBuilder.Placed(claimButton, "Tag", new Vector2(0.5f, 0f), new Vector2(WeekCellSize.X - 24, 52), new Vector2(0, 34));
-        var face = UiBuilder.Panel(tag, Palette.ButtonGreen, 24, Palette.Outline, 4);
-        face.GradientTop = Palette.ButtonGreen;
-        face.GradientBottom = Palette.ButtonGreenDeep;
-        face.RaycastTarget = false;
+        UiBuilder.Pill(tag, Palette.ButtonGreen, Palette.ButtonGreenDeep, 24, 4);
         UiBuilder.Text(UiBuilder.Stretched(tag, "Text", 4), "CLAIM", 36, Palette.TextLight, TextAlignment.Center, Palette.Outline).WordWrap = false;
     }
 
@@ -129,7 +125,7 @@ public static class LoginRewardPanelBuilder
 
         var dayText = UiBuilder.Text(UiPlace.TopLeft(cell, "DayText", 6, 6, size.X - 12, dayHeight), dayPlaceholder, 36, Palette.TextDark, TextAlignment.Center);
         dayText.WordWrap = false;
-        var image = OverlayWindowParts.Icon(UiPlace.TopLeft(cell, "RewardImage", (size.X - iconSize) / 2f, dayHeight + 8, iconSize, iconSize));
+        var image = UiBuilder.Icon(UiPlace.TopLeft(cell, "RewardImage", (size.X - iconSize) / 2f, dayHeight + 8, iconSize, iconSize));
         var amount = UiBuilder.Text(UiPlace.TopLeft(cell, "RewardText", 4, dayHeight + iconSize + 10, size.X - 8, amountSize + 6), string.Empty, 36, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         amount.WordWrap = false;
         amount.AutoSize = true;
@@ -141,8 +137,7 @@ public static class LoginRewardPanelBuilder
         shade.CornerRadius = 26;
         shade.RaycastTarget = false;
         var tickSize = MathF.Min(size.X, size.Y) * 0.6f;
-        var tick = OverlayWindowParts.Icon(UiBuilder.Placed(collected, "Check", new Vector2(0.5f, 0.5f), new Vector2(tickSize, tickSize)));
-        tick.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Check");
+        UiBuilder.Icon(UiBuilder.Placed(collected, "Check", new Vector2(0.5f, 0.5f), new Vector2(tickSize, tickSize)), "Icons/UI/Check");
         collected.SetActive(false);
 
         var claimObj = UiBuilder.Stretched(cell, "ClaimButton");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -94,17 +93,12 @@ public static class OpponentSearchBuilder
 
     private static void FillCard(SceneObject card, JOVSearchingOpponentPlayerPrefabUIComponent component, Color top, Color bottom)
     {
-        var face = UiBuilder.Panel(card, top, 48, Palette.Outline, 8);
-        face.GradientTop = top;
-        face.GradientBottom = bottom;
-        face.RaycastTarget = false;
+        UiBuilder.Pill(card, top, bottom, 48, 8);
 
         var frame = UiBuilder.Placed(card, "IconFrame", new Vector2(0.5f, 1f), new Vector2(300, 300), new Vector2(0, -190));
         var frameImage = UiBuilder.Panel(frame, Palette.PanelFill, 40, Palette.Outline, 6);
         frameImage.RaycastTarget = false;
-        var icon = UiBuilder.Stretched(frame, "Icon", 18).AddComponent<Image>();
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        var icon = UiBuilder.Icon(UiBuilder.Stretched(frame, "Icon", 18));
 
         var name = UiBuilder.Text(
             UiBuilder.Placed(card, "NameText", new Vector2(0.5f, 0f), new Vector2(460, 80), new Vector2(0, 170)),
@@ -115,10 +109,7 @@ public static class OpponentSearchBuilder
         name.OutlineThickness = 3f;
 
         var trophyRow = UiBuilder.Placed(card, "Trophies", new Vector2(0.5f, 0f), new Vector2(300, 80), new Vector2(0, 75));
-        var trophy = UiBuilder.Placed(trophyRow, "TrophyIcon", new Vector2(0f, 0.5f), new Vector2(70, 70), new Vector2(45, 0)).AddComponent<Image>();
-        trophy.Sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/Trophy");
-        trophy.PreserveAspect = true;
-        trophy.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Placed(trophyRow, "TrophyIcon", new Vector2(0f, 0.5f), new Vector2(70, 70), new Vector2(45, 0)), "Icons/ScoreTypes/Trophy");
         var trophies = UiBuilder.Text(
             UiBuilder.Placed(trophyRow, "TrophiesText", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(45, 0)),
             string.Empty, 50, Palette.Gold, TextAlignment.Left, Palette.Outline);

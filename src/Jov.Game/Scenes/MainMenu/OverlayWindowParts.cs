@@ -1,4 +1,3 @@
-using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -34,10 +33,7 @@ public static class OverlayWindowParts
         var face = UiBuilder.Panel(obj, Palette.ButtonRed, 65, Palette.Outline, 6);
         face.GradientTop = Palette.ButtonRed;
         face.GradientBottom = Palette.ButtonRedDeep;
-        var icon = UiBuilder.Stretched(obj, "Icon", 28).AddComponent<Image>();
-        icon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Close");
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Stretched(obj, "Icon", 28), "Icons/UI/Close");
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;
@@ -50,14 +46,5 @@ public static class OverlayWindowParts
         strip.ShadowColor = null;
         strip.RaycastTarget = false;
         return strip;
-    }
-
-    /// <summary>An icon image that lets clicks through.</summary>
-    public static Image Icon(SceneObject obj)
-    {
-        var image = obj.AddComponent<Image>();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return image;
     }
 }

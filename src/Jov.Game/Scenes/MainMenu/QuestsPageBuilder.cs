@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -30,10 +29,7 @@ public static class QuestsPageBuilder
         var page = layout.Pages[JOVBottomButtonType.Quests];
 
         var title = UiPlace.TopLeft(page, "Title", 290, 10, 500, TitleHeight - 20);
-        var ribbon = UiBuilder.Panel(title, Palette.Gold, 40, Palette.Outline, 8);
-        ribbon.GradientTop = Palette.Gold;
-        ribbon.GradientBottom = Palette.GoldDeep;
-        ribbon.RaycastTarget = false;
+        UiBuilder.Pill(title, Palette.Gold, Palette.GoldDeep, 40, 8);
         UiBuilder.Text(UiBuilder.Stretched(title, "Text", 8), "Quests", 66, Palette.TextLight, TextAlignment.Center, Palette.Outline);
 
         var pages = UiBuilder.Stretched(page, "TabPages");
@@ -77,10 +73,7 @@ public static class QuestsPageBuilder
         var back = UiBuilder.Panel(strip, Palette.Outline.WithAlpha(0.6f), 30);
         back.ShadowColor = null;
         back.RaycastTarget = false;
-        var icon = UiPlace.TopLeft(strip, "Icon", 20, 5, 60, 60).AddComponent<Image>();
-        icon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Timer");
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        UiBuilder.Icon(UiPlace.TopLeft(strip, "Icon", 20, 5, 60, 60), "Icons/UI/Timer");
         UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 30), "New tasks in", 42, Palette.TextMuted, TextAlignment.Left);
         return UiBuilder.Text(UiPlace.TopLeft(strip, "Time", 520, 0, 420, TimerHeight - 30), "00:00:00", 48, Palette.Gold, TextAlignment.Right, Palette.Outline);
     }

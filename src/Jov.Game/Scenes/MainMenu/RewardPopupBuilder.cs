@@ -66,10 +66,7 @@ public static class RewardPopupBuilder
             var angle = i * MathF.Tau / ParticlesPerBurst;
             var radius = BurstRadius * (i % 2 == 0 ? 1f : 0.65f);
             var piece = UiBuilder.Placed(burst, "Piece" + i, new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius));
-            var image = piece.AddComponent<Image>();
-            image.Sprite = sprite;
-            image.PreserveAspect = true;
-            image.RaycastTarget = false;
+            var image = UiBuilder.Icon(piece, sprite);
             images.Add(image);
         }
         var particle = burst.AddComponent<JOVParticleImageUIComponent>();

@@ -103,10 +103,7 @@ public static class SettingsPanelBuilder
     private static SceneObject Pill(SceneObject parent, string name, string caption, Color top, Color bottom)
     {
         var pill = UiBuilder.Stretched(parent, name);
-        var face = UiBuilder.Panel(pill, top, 50, Palette.Outline, 5);
-        face.GradientTop = top;
-        face.GradientBottom = bottom;
-        face.RaycastTarget = false;
+        UiBuilder.Pill(pill, top, bottom, 50, 5);
         UiBuilder.Text(UiBuilder.Stretched(pill, "Text", 6), caption, 48, Palette.TextLight, TextAlignment.Center, Palette.Outline).WordWrap = false;
         return pill;
     }

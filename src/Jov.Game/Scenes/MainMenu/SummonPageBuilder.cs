@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -61,18 +60,12 @@ public static class SummonPageBuilder
         ringImage.GradientBottom = Color.Hex("#3A2A9A88");
         ringImage.ShadowColor = null;
         ringImage.RaycastTarget = false;
-        var portal = UiBuilder.Placed(altar, "Portal", new Vector2(0.5f, 0.5f), new Vector2(440, 440), new Vector2(0, 10)).AddComponent<Image>();
-        portal.Sprite = Runtime.Resources.Load<Sprite>("Icons/Unlocks/Summon");
-        portal.PreserveAspect = true;
-        portal.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Placed(altar, "Portal", new Vector2(0.5f, 0.5f), new Vector2(440, 440), new Vector2(0, 10)), "Icons/Unlocks/Summon");
 
         var infoButtonObj = UiBuilder.Placed(altar, "InfoButton", new Vector2(1f, 1f), new Vector2(130, 130), new Vector2(-85, -85));
         var infoFace = UiBuilder.Panel(infoButtonObj, Palette.ButtonBlue, 65, Palette.Outline, 6);
         infoFace.RaycastTarget = true;
-        var infoIcon = UiBuilder.Stretched(infoButtonObj, "Icon", 22).AddComponent<Image>();
-        infoIcon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Info");
-        infoIcon.PreserveAspect = true;
-        infoIcon.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Stretched(infoButtonObj, "Icon", 22), "Icons/UI/Info");
         var infoButton = infoButtonObj.AddComponent<Button>();
         infoButton.TargetGraphic = infoFace;
         infoButton.OnClick.AddListener(() => info.SetActive(true));
@@ -116,9 +109,7 @@ public static class SummonPageBuilder
         priceBack.ShadowColor = null;
         priceBack.RaycastTarget = false;
         var iconSize = size.Y * 0.34f;
-        var costImage = UiBuilder.Placed(price, "CostIcon", new Vector2(0.5f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(-iconSize * 0.6f, 0)).AddComponent<Image>();
-        costImage.PreserveAspect = true;
-        costImage.RaycastTarget = false;
+        var costImage = UiBuilder.Icon(UiBuilder.Placed(price, "CostIcon", new Vector2(0.5f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(-iconSize * 0.6f, 0)));
         var amountObj = UiBuilder.Placed(price, "CostAmount", new Vector2(0.5f, 0.5f), new Vector2(iconSize * 2f, size.Y * 0.38f), new Vector2(iconSize * 1.1f, 0));
         var costText = UiBuilder.Text(amountObj, "0", 56, Palette.TextLight, TextAlignment.Left, Palette.Outline);
 
@@ -212,10 +203,7 @@ public static class SummonPageBuilder
         var closeObj = UiBuilder.Placed(view, "CloseButton", new Vector2(1f, 1f), new Vector2(140, 140), new Vector2(-110, -330));
         var closeFace = UiBuilder.Panel(closeObj, Palette.ButtonRed, 70, Palette.Outline, 6);
         closeFace.RaycastTarget = true;
-        var closeIcon = UiBuilder.Stretched(closeObj, "Icon", 28).AddComponent<Image>();
-        closeIcon.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Close");
-        closeIcon.PreserveAspect = true;
-        closeIcon.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Stretched(closeObj, "Icon", 28), "Icons/UI/Close");
         var close = closeObj.AddComponent<Button>();
         close.TargetGraphic = closeFace;
 
@@ -266,9 +254,7 @@ public static class SummonPageBuilder
         var wellImage = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), 30 * scale + 10);
         wellImage.ShadowColor = null;
         wellImage.RaycastTarget = false;
-        var portrait = UiBuilder.Stretched(well, "Portrait", 8).AddComponent<Image>();
-        portrait.PreserveAspect = true;
-        portrait.RaycastTarget = false;
+        var portrait = UiBuilder.Icon(UiBuilder.Stretched(well, "Portrait", 8));
 
         var nameObj = UiBuilder.Placed(card, "Name", new Vector2(0.5f, 0f), new Vector2(size.X - 16, MathF.Max(50, 110 * scale)), new Vector2(0, MathF.Max(34, 70 * scale)));
         var nameLabel = UiBuilder.Text(nameObj, string.Empty, MathF.Max(36, 72 * scale), Palette.TextLight, TextAlignment.Center, Palette.Outline);

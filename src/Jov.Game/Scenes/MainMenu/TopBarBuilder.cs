@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -60,10 +59,7 @@ public static class TopBarBuilder
         face.GradientTop = Palette.ButtonBlue;
         face.GradientBottom = Palette.ButtonBlueDeep;
         face.RaycastTarget = true;
-        var icon = UiBuilder.Placed(obj, "Icon", new Vector2(0.5f, 0.5f), new Vector2(96, 96)).AddComponent<Image>();
-        icon.Sprite = Runtime.Resources.Load<Sprite>(iconPath);
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Placed(obj, "Icon", new Vector2(0.5f, 0.5f), new Vector2(96, 96)), iconPath);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
         if (panel is not null)
@@ -77,10 +73,7 @@ public static class TopBarBuilder
         var obj = UiBuilder.Placed(bar, type + "Display", new Vector2(0.5f, 1f), CounterSize, offset);
         var pill = UiBuilder.Panel(obj, Palette.BarTrack, CounterSize.Y / 2f, Palette.Outline, 5);
         pill.RaycastTarget = false;
-        var icon = UiBuilder.Placed(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(36, 0)).AddComponent<Image>();
-        icon.Sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/" + type);
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Placed(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(36, 0)), "Icons/ScoreTypes/" + type);
         var text = UiBuilder.Placed(obj, "Amount", new Vector2(0.5f, 0.5f), new Vector2(CounterSize.X - 110, CounterSize.Y - 8), new Vector2(40, 0));
         var label = UiBuilder.Text(text, "0", 46, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         label.AutoSize = true;

@@ -34,9 +34,7 @@ public static class CollectionDetailCardTemplates
 
         // Picture, name and the back's own type mark at the foot each get their band.
         const float artSide = 150f;
-        var art = UiBuilder.Placed(o, "CardImage", new Vector2(0.5f, 1f), new Vector2(artSide, artSide), new Vector2(0, -12 - artSide / 2f)).AddComponent<Image>();
-        art.PreserveAspect = true;
-        art.RaycastTarget = false;
+        var art = UiBuilder.Icon(UiBuilder.Placed(o, "CardImage", new Vector2(0.5f, 1f), new Vector2(artSide, artSide), new Vector2(0, -12 - artSide / 2f)));
         var name = UiBuilder.Text(UiBuilder.Placed(o, "CardText", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 16, 60), new Vector2(0, 70)),
             string.Empty, 30, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         name.AutoSize = true;
@@ -60,10 +58,7 @@ public static class CollectionDetailCardTemplates
         var info = UiBuilder.Placed(o, "InfoButton", new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-6, -6));
         var infoFace = UiBuilder.Panel(info, Palette.ButtonBlue, 32, Palette.Outline, 4);
         infoFace.RaycastTarget = true;
-        var icon = UiBuilder.Stretched(info, "Icon", 12).AddComponent<Image>();
-        icon.Sprite = Jov.Engine.Runtime.Resources.Load<Sprite>("Icons/UI/Info");
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Stretched(info, "Icon", 12), "Icons/UI/Info");
         var button = info.AddComponent<Button>();
         button.TargetGraphic = infoFace;
 

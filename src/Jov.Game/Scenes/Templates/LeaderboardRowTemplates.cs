@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
@@ -46,14 +45,13 @@ public static class LeaderboardRowTemplates
             place.WordWrap = false;
             place.AutoSize = true;
             place.MinFontSize = 36;
-            var icon = Icon(UiPlace.TopLeft(o, "Icon", 160, 15, 120, 120));
+            var icon = UiBuilder.Icon(UiPlace.TopLeft(o, "Icon", 160, 15, 120, 120));
             var name = UiBuilder.Text(UiPlace.TopLeft(o, "Name", 300, 25, 450, 100), string.Empty, 48, Palette.TextDark, TextAlignment.Left);
             name.RichText = false;
             name.WordWrap = false;
             name.AutoSize = true;
             name.MinFontSize = 36;
-            var trophy = Icon(UiPlace.TopLeft(o, "TrophyIcon", 760, 40, 70, 70));
-            trophy.Sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/Trophy");
+            UiBuilder.Icon(UiPlace.TopLeft(o, "TrophyIcon", 760, 40, 70, 70), "Icons/ScoreTypes/Trophy");
             var trophies = UiBuilder.Text(UiPlace.TopLeft(o, "Trophies", 835, 25, 150, 100), "0", 48, Palette.TextDark, TextAlignment.Left);
             trophies.WordWrap = false;
             trophies.AutoSize = true;
@@ -74,9 +72,8 @@ public static class LeaderboardRowTemplates
             strip.RaycastTarget = false;
             var places = UiBuilder.Text(UiPlace.TopLeft(o, "Places", 30, 10, 520, 90), string.Empty, 40, Palette.TextMuted, TextAlignment.Left);
             places.WordWrap = false;
-            var gift = Icon(UiPlace.TopLeft(o, "Gift", 560, 20, 70, 70));
-            gift.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Gift");
-            var image = Icon(UiPlace.TopLeft(o, "Icon", 660, 15, 80, 80));
+            UiBuilder.Icon(UiPlace.TopLeft(o, "Gift", 560, 20, 70, 70), "Icons/UI/Gift");
+            var image = UiBuilder.Icon(UiPlace.TopLeft(o, "Icon", 660, 15, 80, 80));
             var amount = UiBuilder.Text(UiPlace.TopLeft(o, "Amount", 750, 10, 160, 90), "0", 46, Palette.Gold, TextAlignment.Left, Palette.Outline);
             amount.WordWrap = false;
 
@@ -92,13 +89,5 @@ public static class LeaderboardRowTemplates
         image.RaycastTarget = false;
         look.SetActive(false);
         return look;
-    }
-
-    private static Image Icon(SceneObject obj)
-    {
-        var image = obj.AddComponent<Image>();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return image;
     }
 }

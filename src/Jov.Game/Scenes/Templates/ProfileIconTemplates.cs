@@ -23,9 +23,7 @@ public static class ProfileIconTemplates
             var tile = UiBuilder.Panel(o, Color.Hex("#3B2E72"), 30, Palette.Outline, 5);
             tile.GradientTop = Color.Hex("#4B3C8C");
             tile.GradientBottom = Color.Hex("#2A1F56");
-            var image = UiBuilder.Stretched(o, "Icon", 14).AddComponent<Image>();
-            image.PreserveAspect = true;
-            image.RaycastTarget = false;
+            var image = UiBuilder.Icon(UiBuilder.Stretched(o, "Icon", 14));
             var selected = UiBuilder.Stretched(o, "Selected", -6);
             var frame = selected.AddComponent<Image>();
             frame.Color = Color.Clear;

@@ -47,17 +47,9 @@ public static class QuestRowTemplates
             {
                 // An empty socket under each star, so unclaimed tiers still show how many there are.
                 var socket = UiPlace.TopLeft(o, "StarSocket" + i, 30 + i * 62, 96, 54, 54);
-                var socketImage = socket.AddComponent<Image>();
-                socketImage.Sprite = starSprite;
-                socketImage.Color = Palette.Outline.WithAlpha(0.25f);
-                socketImage.PreserveAspect = true;
-                socketImage.RaycastTarget = false;
+                UiBuilder.Icon(socket, starSprite, Palette.Outline.WithAlpha(0.25f));
                 var star = UiBuilder.Stretched(socket, "Star");
-                var starImage = star.AddComponent<Image>();
-                starImage.Sprite = starSprite;
-                starImage.Color = Palette.Gold;
-                starImage.PreserveAspect = true;
-                starImage.RaycastTarget = false;
+                UiBuilder.Icon(star, starSprite, Palette.Gold);
                 star.SetActive(false);
                 stars[i] = star;
                 sockets[i] = socket;
@@ -85,9 +77,7 @@ public static class QuestRowTemplates
         var (slider, _) = UiBuilder.BarFill(track, inset: 6, radius: 24);
         var progress = UiBuilder.Text(UiBuilder.Stretched(track, "Text"), "0/0", 40, Palette.TextLight, TextAlignment.Center, Palette.Outline);
 
-        var rewardIcon = UiPlace.TopLeft(o, "RewardIcon", 650, height / 2f - 65, 90, 90).AddComponent<Image>();
-        rewardIcon.PreserveAspect = true;
-        rewardIcon.RaycastTarget = false;
+        var rewardIcon = UiBuilder.Icon(UiPlace.TopLeft(o, "RewardIcon", 650, height / 2f - 65, 90, 90));
         var rewardText = UiBuilder.Text(UiPlace.TopLeft(o, "RewardAmount", 620, height / 2f + 25, 150, 50), "0", 40, Palette.TextDark, TextAlignment.Center);
 
         var holder = UiPlace.TopLeft(o, "RewardButtonHolder", 780, height / 2f - 55, 200, 110);
@@ -100,11 +90,7 @@ public static class QuestRowTemplates
         canClaim.SetActive(false);
 
         var completed = UiPlace.TopLeft(o, "Completed", 780, height / 2f - 55, 200, 110);
-        var check = UiPlace.TopLeft(completed, "Check", 0, 15, 80, 80).AddComponent<Image>();
-        check.Sprite = Runtime.Resources.Load<Sprite>("Icons/UI/Check");
-        check.Color = Palette.ButtonGreen;
-        check.PreserveAspect = true;
-        check.RaycastTarget = false;
+        UiBuilder.Icon(UiPlace.TopLeft(completed, "Check", 0, 15, 80, 80), "Icons/UI/Check", Palette.ButtonGreen);
         UiBuilder.Text(UiPlace.TopLeft(completed, "Text", 80, 0, 120, 110), "Done", 44, Palette.ButtonGreenDeep, TextAlignment.Center);
         completed.SetActive(false);
 

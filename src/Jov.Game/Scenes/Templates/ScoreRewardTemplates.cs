@@ -45,9 +45,7 @@ public static class ScoreRewardTemplates
             var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.35f), 24);
             wellFace.ShadowColor = null;
             wellFace.RaycastTarget = false;
-            var icon = UiBuilder.Stretched(well, "Icon", 14).AddComponent<Image>();
-            icon.PreserveAspect = true;
-            icon.RaycastTarget = false;
+            var icon = UiBuilder.Icon(UiBuilder.Stretched(well, "Icon", 14));
             var amount = UiBuilder.Placed(o, "Amount", new Vector2(0.5f, 0f), new Vector2(CellSize.X - 20, 70), new Vector2(0, 48));
             var label = UiBuilder.Text(amount, "0", 50, Palette.TextLight, TextAlignment.Center, Palette.Outline);
             label.AutoSize = true;

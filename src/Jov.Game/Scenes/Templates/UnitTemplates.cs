@@ -109,11 +109,6 @@ public static class UnitTemplates
         unit.OnTakeDamage = UnitEffects.Hit(feedbacks, spriteRenderer, damageText, bodySize);
         unit.OnDeathFeedback = UnitEffects.Death(feedbacks, "Death", root.Transform, Palette.ButtonBlue);
         unit.OnEnemyDeathFeedback = UnitEffects.Death(feedbacks, "EnemyDeath", root.Transform, Palette.ButtonRed);
-        if (isCard)
-        {
-            // A card's set-up does not colour it by side as a fighter's does.
-            root.AddComponent(new JOVTeamColourComponent { Unit = unit });
-        }
     }
 
     // One star per tier above the head: a tier-3 unit carries three.

@@ -1,6 +1,7 @@
 using Jov.Engine;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
+using Jov.Game.Scripts.Core.Components;
 
 namespace Jov.Game.Scripts.Core;
 
@@ -23,7 +24,7 @@ public sealed class JOVCoreLoaderComponent : JOVMonoBehaviour
     {
         if (_versionText is not null)
         {
-            _versionText.Text = "Ver. " + Runtime.App.Version;
+            _versionText.Text = JOVVersionTextUIComponent.VersionText;
         }
         Runtime.Scenes.MarkPersistent(Owner);
     }

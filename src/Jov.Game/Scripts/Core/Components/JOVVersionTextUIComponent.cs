@@ -8,6 +8,9 @@ public sealed class JOVVersionTextUIComponent : JOVMonoBehaviour
 {
     private Label? _versionText;
 
+    /// <summary>The text shown: "Ver. " and the application's version.</summary>
+    public static string VersionText => "Ver. " + Runtime.App.Version;
+
     /// <summary>Sets the authored label.</summary>
     public void Configure(Label versionText) => _versionText = versionText;
 
@@ -16,7 +19,7 @@ public sealed class JOVVersionTextUIComponent : JOVMonoBehaviour
     {
         if (_versionText is not null)
         {
-            _versionText.Text = "Ver. " + Runtime.App.Version;
+            _versionText.Text = VersionText;
         }
     }
 }

@@ -44,16 +44,17 @@ public struct JOVDate
     /// The date and time of the six parts, without a zone mark. Parts that form no date (a record
     /// of zeros, a 31st of February) give <see cref="DateTime.MinValue"/> rather than throwing.
     /// </summary>
-    public readonly DateTime ToDateTime()
-    {
-        var valid = Year is >= 1 and <= 9999
-            && Month is >= 1 and <= 12
-            && Day >= 1 && Day <= DateTime.DaysInMonth(Math.Clamp(Year, 1, 9999), Math.Clamp(Month, 1, 12))
-            && Hour is >= 0 and <= 23
-            && Minute is >= 0 and <= 59
-            && Second is >= 0 and <= 59;
-        return valid ? new DateTime(Year, Month, Day, Hour, Minute, Second) : DateTime.MinValue;
-    }
+    public readonly DateTime ToDateTime() =>
+        IsValid(Year, Month, Day, Hour, Minute, Second) ? new DateTime(Year, Month, Day, Hour, Minute, Second) : DateTime.MinValue;
+
+    /// <summary>True when the six parts form a date and time the calendar has, so building it cannot throw.</summary>
+    public static bool IsValid(int year, int month, int day, int hour, int minute, int second) =>
+        year is >= 1 and <= 9999
+        && month is >= 1 and <= 12
+        && day >= 1 && day <= DateTime.DaysInMonth(year, month)
+        && hour is >= 0 and <= 23
+        && minute is >= 0 and <= 59
+        && second is >= 0 and <= 59;
 
     /// <summary>True when day, month and year are equal.</summary>
     public readonly bool SameDate(JOVDate other) => Day == other.Day && Month == other.Month && Year == other.Year;

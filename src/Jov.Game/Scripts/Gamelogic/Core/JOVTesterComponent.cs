@@ -3,12 +3,6 @@ namespace Jov.Game.Scripts.Gamelogic.Core;
 /// <summary>A component for trying things out in a scene; it holds one setting and does nothing with it.</summary>
 public sealed class JOVTesterComponent : JOVLogicMonoBehaviour
 {
-    private float _scale = 5f;
-
     /// <summary>The tester's scale setting (default 5).</summary>
-    public float Scale
-    {
-        get => _scale;
-        set => _scale = value;
-    }
+    public float Scale { get; set; } = 5f;
 }

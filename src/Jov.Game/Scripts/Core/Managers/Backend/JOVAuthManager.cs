@@ -200,9 +200,8 @@ public sealed class JOVAuthManager
         {
             return null;
         }
-        if (JOVJson.TryDeserialize<JOVAuthData>(text, out var record, out _) && record is not null)
+        if (ParseRecord(text) is { } record)
         {
-            record.AuthTypeDatas ??= new List<AuthData>();
             return record;
         }
         // The text itself is secret: only the fact is reported. The copy keeps the credentials recoverable.
@@ -226,10 +225,8 @@ public sealed class JOVAuthManager
             {
                 return null;
             }
-            var text = File.ReadAllText(path);
-            if (JOVJson.TryDeserialize<JOVAuthData>(text, out var record, out _) && record is not null)
+            if (ParseRecord(File.ReadAllText(path)) is { } record)
             {
-                record.AuthTypeDatas ??= new List<AuthData>();
                 return record;
             }
             Crash?.LogException($"The old account file {LEGACY_FILE_NAME} is unreadable; it was left in place.");
@@ -239,6 +236,17 @@ public sealed class JOVAuthManager
             Crash?.LogException($"The old account file {LEGACY_FILE_NAME} could not be read ({ex.GetType().Name}).");
         }
         return null;
+    }
+
+    // A record written with "AuthTypeDatas": null still gets a list to add methods to.
+    private static JOVAuthData? ParseRecord(string text)
+    {
+        if (!JOVJson.TryDeserialize<JOVAuthData>(text, out var record, out _) || record is null)
+        {
+            return null;
+        }
+        record.AuthTypeDatas ??= new List<AuthData>();
+        return record;
     }
 
     private bool SaveRecord()

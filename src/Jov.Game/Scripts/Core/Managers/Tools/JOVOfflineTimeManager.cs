@@ -26,8 +26,7 @@ public sealed class JOVOfflineTimeManager
         }
         else
         {
-            _data = new JOVOfflineTimeData { LastCheckData = now };
-            _data.SaveDBData();
+            SaveLastCheckData(now);
         }
         onComplete();
     }
@@ -47,8 +46,7 @@ public sealed class JOVOfflineTimeManager
     {
         var seconds = (now - _data.LastCheckData).TotalSeconds;
         _offlineSeconds = seconds <= 0 ? 0 : seconds >= int.MaxValue ? int.MaxValue : (int)seconds;
-        _data.LastCheckData = now;
-        _data.SaveDBData();
+        SaveLastCheckData(now);
         JOVManager.Instance?.EventManager?.InvokeEvent(JOVEventName.OnOfflineTimeRefreshed, _offlineSeconds);
     }
 

@@ -67,7 +67,6 @@ public sealed class JOVSaveDBManager
         ArgumentNullException.ThrowIfNull(onComplete);
         var registry = JOVManager.Instance ?? throw new InvalidOperationException("The core registry does not exist.");
         registry.ConfigManager?.GetConfigAsync<JOVSaveConfig>(JOVConfigType.SaveConfig, config => _config = config);
-        _isUpdating = false;
         _userId = registry.AuthManager?.GetBackendUserId() ?? string.Empty;
         _databaseRoot = JOVBackend.Suite.Database;
         if (_userId.Length == 0)
@@ -264,10 +263,7 @@ public sealed class JOVSaveDBManager
         while (true)
         {
             yield return new WaitForSecondsRealtime(SaveInterval);
-            if (!_isUpdating)
-            {
-                CommitPendingSaves();
-            }
+            CommitPendingSaves();
         }
     }
 

@@ -10,21 +10,16 @@ public class JOVGenericPoolablePrefabComponent : JOVPoolable
     /// <summary>Scaled seconds an object stays out unless the template sets otherwise.</summary>
     public const float DEFAULT_DELAY_TO_RETURN = 2f;
 
-    private float _delayToReturn = DEFAULT_DELAY_TO_RETURN;
     private RoutineHandle? _returnCoroutine;
 
     /// <summary>Scaled seconds from hand-out to return; set on the template.</summary>
-    public float DelayToReturn
-    {
-        get => _delayToReturn;
-        set => _delayToReturn = value;
-    }
+    public float DelayToReturn { get; set; } = DEFAULT_DELAY_TO_RETURN;
 
     /// <inheritdoc />
     public override void OnTakenFromPool()
     {
         base.OnTakenFromPool();
-        RestartReturnWait(_delayToReturn);
+        RestartReturnWait(DelayToReturn);
     }
 
     /// <summary>Replaces the pending return with one <paramref name="seconds"/> of scaled time from now.</summary>

@@ -102,11 +102,19 @@ public sealed class SpriteRenderersFeedback : SpriteRendererFeedback
         }
     }
 
+    // Called on every frame of a tint: plain loops, so no iterator is made each time.
     private void SetColor(Color color)
     {
-        foreach (var renderer in AllRenderers())
+        if (HasRenderer)
         {
-            renderer.Color = color;
+            BoundSpriteRenderer!.Color = color;
+        }
+        foreach (var renderer in AdditionalRenderers)
+        {
+            if (Component.Exists(renderer))
+            {
+                renderer!.Color = color;
+            }
         }
     }
 

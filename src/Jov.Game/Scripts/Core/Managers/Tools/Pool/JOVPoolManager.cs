@@ -66,18 +66,11 @@ public sealed class JOVPoolManager
         {
             return null;
         }
-        var poolable = TakeAvailable(pool);
+        // With nothing alive waiting, the one new object is the only one available.
+        var poolable = TakeAvailable(pool) ?? AddPoolables(poolName, 1);
         if (poolable is null)
         {
-            if (AddPoolables(poolName, 1) is null)
-            {
-                return null;
-            }
-            poolable = TakeAvailable(pool);
-            if (poolable is null)
-            {
-                return null;
-            }
+            return null;
         }
         pool.AvailablePoolables.Remove(poolable);
         pool.ActivePoolables.Add(poolable);
@@ -117,15 +110,7 @@ public sealed class JOVPoolManager
         var holder = SceneObject.Create(template.Owner.Name + " Holder", _rootPools.Owner);
         holder.Transform.LocalPosition = Vector3.Zero;
         var pool = new JOVPool { Holder = holder.Transform, MaxPoolables = maxPoolables };
-        for (var i = 0; i < amount; i++)
-        {
-            var copy = MakeCopy(template, holder, i);
-            if (copy is not null)
-            {
-                pool.AllPoolables.Add(copy);
-                pool.AvailablePoolables.Add(copy);
-            }
-        }
+        AddCopies(pool, template, holder, amount);
         _pools[template.PoolName] = pool;
     }
 
@@ -144,24 +129,11 @@ public sealed class JOVPoolManager
         {
             return null;
         }
-        var count = pool.AllPoolables.Count;
-        if (count + amount > pool.MaxPoolables)
+        if (pool.AllPoolables.Count + amount > pool.MaxPoolables)
         {
             return null;
         }
-        JOVPoolable? first = null;
-        for (var i = 0; i < amount; i++)
-        {
-            var copy = MakeCopy(template, pool.Holder.Owner, count + i);
-            if (copy is null)
-            {
-                continue;
-            }
-            pool.AllPoolables.Add(copy);
-            pool.AvailablePoolables.Add(copy);
-            first ??= copy;
-        }
-        return first;
+        return AddCopies(pool, template, pool.Holder.Owner, amount);
     }
 
     /// <summary>Gives back every handed-out object of one pool.</summary>
@@ -278,6 +250,25 @@ public sealed class JOVPoolManager
             }
         }
         return found;
+    }
+
+    // Copies are numbered on from the pool's size; the first one made is returned.
+    private static JOVPoolable? AddCopies(JOVPool pool, JOVPoolable template, SceneObject holder, int amount)
+    {
+        var start = pool.AllPoolables.Count;
+        JOVPoolable? first = null;
+        for (var i = 0; i < amount; i++)
+        {
+            var copy = MakeCopy(template, holder, start + i);
+            if (copy is null)
+            {
+                continue;
+            }
+            pool.AllPoolables.Add(copy);
+            pool.AvailablePoolables.Add(copy);
+            first ??= copy;
+        }
+        return first;
     }
 
     private static JOVPoolable? MakeCopy(JOVPoolable template, SceneObject holder, int index)

@@ -92,10 +92,7 @@ public static class JOVTimeReplyParser
 
     private static DateTime? FromParts(JOVGoogleScriptTimeData d, ref string error)
     {
-        var valid = d.year is >= 1 and <= 9999 && d.month is >= 1 and <= 12
-            && d.day >= 1 && d.day <= DateTime.DaysInMonth(Math.Clamp(d.year, 1, 9999), Math.Clamp(d.month, 1, 12))
-            && d.hour is >= 0 and <= 23 && d.minute is >= 0 and <= 59 && d.seconds is >= 0 and <= 59;
-        if (valid)
+        if (JOVDate.IsValid(d.year, d.month, d.day, d.hour, d.minute, d.seconds))
         {
             return new DateTime(d.year, d.month, d.day, d.hour, d.minute, d.seconds, DateTimeKind.Utc);
         }

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Jov.Engine;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
+using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Tasks;
 
 namespace Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
@@ -67,7 +67,7 @@ public sealed partial class JOVCharacterManager
             var candidates = GetFilteredCharacterConfig(possibleCharacters, roll);
             for (var i = 0; i < roll.Amount && candidates.Count > 0; i++)
             {
-                var drawn = candidates[Runtime.Random.Range(0, candidates.Count)];
+                var drawn = JOVExtension.GetRandomFromList(candidates)!;
                 summons!.AddSummonAmount(1);
                 AddCharacterAmount(drawn.UniqueId, 1);
                 results.Add(new JOVSummonedCharacterDetail { UniqueId = drawn.UniqueId, Amount = 1 });

@@ -1,3 +1,5 @@
+using Jov.Game.Scripts.Core.Utils;
+
 namespace Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 
 /// <summary>When a feature is open and which unlock popups are due.</summary>
@@ -18,12 +20,8 @@ public static class JOVLockRules
     public static List<LockConfig> GetUnlockQueue(IReadOnlyList<LockConfig?>? configs, IReadOnlyCollection<JOVLockType> alreadyShowed, int unlockProgress, int maxArena)
     {
         var queue = new List<LockConfig>();
-        foreach (var lockType in Enum.GetValues<JOVLockType>())
+        foreach (var lockType in JOVExtension.GetAllEnumValuesExcept(JOVLockType.None))
         {
-            if (lockType == JOVLockType.None)
-            {
-                continue;
-            }
             var config = GetLockConfig(configs, lockType);
             if (config is { ShowLock: true } && !alreadyShowed.Contains(lockType) && GetIsUnLock(config, unlockProgress, maxArena))
             {

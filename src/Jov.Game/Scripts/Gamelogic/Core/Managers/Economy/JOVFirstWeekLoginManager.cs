@@ -77,18 +77,7 @@ public sealed class JOVFirstWeekLoginManager
     /// <summary>True when the track is not finished and some day reached so far is unclaimed.</summary>
     public bool GetCanClaimOneReward()
     {
-        if (GetFinishClaimFirstWeekRewards())
-        {
-            return false;
-        }
-        for (var day = 1; day <= _data.ConnectedAmount; day++)
-        {
-            if (GetCanClaimReward(day))
-            {
-                return true;
-            }
-        }
-        return false;
+        return !GetFinishClaimFirstWeekRewards() && JOVLoginDays.HasUnclaimedDay(_data.ConnectedAmount, _data.ClaimDays);
     }
 
     /// <summary>
@@ -119,14 +108,10 @@ public sealed class JOVFirstWeekLoginManager
     /// <summary>At a new calendar day: counts it.</summary>
     public void CheckIsConnectedToday()
     {
-        var now = Now;
-        if (!JOVExtension.GetIsDifferentDay(_data.DateData, now))
+        if (JOVLoginDays.TryCountNewDay(ref _data.DateData, ref _data.ConnectedAmount, Now))
         {
-            return;
+            JOVExtension.SaveDBData(_data);
         }
-        _data.DateData = new JOVDate(now);
-        _data.ConnectedAmount++;
-        JOVExtension.SaveDBData(_data);
     }
 
     private void OnRefreshDay(object? payload) => CheckIsConnectedToday();

@@ -77,18 +77,7 @@ public sealed class JOVMonthlyLoginManager
     /// <summary>True when the track is not complete and some day reached so far is unclaimed.</summary>
     public bool GetCanClaimOneReward()
     {
-        if (GetClaimedAllRewards())
-        {
-            return false;
-        }
-        for (var day = 1; day <= _data.ConnectedAmount; day++)
-        {
-            if (GetCanClaimReward(day))
-            {
-                return true;
-            }
-        }
-        return false;
+        return !GetClaimedAllRewards() && JOVLoginDays.HasUnclaimedDay(_data.ConnectedAmount, _data.ClaimDays);
     }
 
     /// <summary>
@@ -124,13 +113,10 @@ public sealed class JOVMonthlyLoginManager
     /// <summary>At a new calendar day: counts it, and starts the track over when all thirty days were claimed.</summary>
     public void CheckIsConnectedToday()
     {
-        var now = Now;
-        if (!JOVExtension.GetIsDifferentDay(_data.DateData, now))
+        if (!JOVLoginDays.TryCountNewDay(ref _data.DateData, ref _data.ConnectedAmount, Now))
         {
             return;
         }
-        _data.DateData = new JOVDate(now);
-        _data.ConnectedAmount++;
         if (GetClaimedAllRewards())
         {
             ResetData();

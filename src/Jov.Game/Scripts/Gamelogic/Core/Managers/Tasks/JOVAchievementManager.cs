@@ -29,7 +29,8 @@ public sealed class JOVAchievementManager
 
         JOVAchievementData? saved = null;
         core?.SaveDBManager?.LoadDBData<JOVAchievementData>(record => saved = record);
-        _data = Normalize(saved ?? new JOVAchievementData());
+        _data = saved ?? new JOVAchievementData();
+        _data.AchievementDatas = JOVProgressRecords.WithoutEmptyEntries(_data.AchievementDatas);
 
         core?.EventManager?.AddListener(JOVEventName.OnAddTaskProgress, OnAddTaskProgress);
         onComplete();
@@ -120,7 +121,7 @@ public sealed class JOVAchievementManager
             {
                 achievementData.ProgressData = (int)Math.Min((long)achievementData.ProgressData + amount, config.GetLastGoal());
             }
-            Changed(config.UniqueId);
+            JOVProgressRecords.AnnounceChange(_data, config.UniqueId);
         }
     }
 
@@ -143,7 +144,7 @@ public sealed class JOVAchievementManager
                 continue;
             }
             achievementData.ProgressData = progress;
-            Changed(config.UniqueId);
+            JOVProgressRecords.AnnounceChange(_data, config.UniqueId);
         }
     }
 
@@ -155,12 +156,6 @@ public sealed class JOVAchievementManager
         }
     }
 
-    private void Changed(int uniqueId)
-    {
-        Bus?.InvokeEvent(JOVEventName.OnUpdateTaskProgress, uniqueId);
-        JOVExtension.SaveDBData(_data);
-    }
-
     private AchievementConfig? GetAchievementConfigReported(int uniqueId)
     {
         var config = GetAchievementConfig(uniqueId);
@@ -169,17 +164,6 @@ public sealed class JOVAchievementManager
             Crash?.LogException($"Achievement Config Not Found, UniqueId : {uniqueId}. Fix it in the remote config!");
         }
         return config;
-    }
-
-    // A record written by hand or by an older build may lack the map or hold empty entries.
-    private static JOVAchievementData Normalize(JOVAchievementData data)
-    {
-        data.AchievementDatas ??= new Dictionary<int, AchievementData>();
-        foreach (var uniqueId in data.AchievementDatas.Where(p => p.Value is null).Select(p => p.Key).ToList())
-        {
-            data.AchievementDatas.Remove(uniqueId);
-        }
-        return data;
     }
 
     private static JOVEventManager? Bus => JOVManager.Instance?.EventManager;

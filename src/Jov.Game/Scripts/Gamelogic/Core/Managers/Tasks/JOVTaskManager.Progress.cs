@@ -1,6 +1,3 @@
-using Jov.Game.Scripts.Core.Managers.Tools;
-using Jov.Game.Scripts.Core.Utils;
-
 namespace Jov.Game.Scripts.Gamelogic.Core.Managers.Tasks;
 
 /// <summary>This part: progress added or set by type.</summary>
@@ -47,7 +44,7 @@ public sealed partial class JOVTaskManager
             {
                 taskData.ProgressData = next(taskData, taskConfig);
             }
-            Changed(taskConfig.UniqueId);
+            JOVProgressRecords.AnnounceChange(_data, taskConfig.UniqueId);
         }
     }
 
@@ -65,11 +62,5 @@ public sealed partial class JOVTaskManager
         {
             SetProgress(progress.Item1, progress.Item2);
         }
-    }
-
-    private void Changed(int uniqueId)
-    {
-        Bus?.InvokeEvent(JOVEventName.OnUpdateTaskProgress, uniqueId);
-        JOVExtension.SaveDBData(_data);
     }
 }

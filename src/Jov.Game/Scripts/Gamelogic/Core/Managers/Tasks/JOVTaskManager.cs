@@ -33,7 +33,8 @@ public sealed partial class JOVTaskManager
         core?.SaveDBManager?.LoadDBData<JOVTaskData>(record => saved = record);
         if (saved is not null)
         {
-            _data = Normalize(saved);
+            saved.TaskDatas = JOVProgressRecords.WithoutEmptyEntries(saved.TaskDatas);
+            _data = saved;
             CheckDailyReset();
         }
         else
@@ -163,17 +164,6 @@ public sealed partial class JOVTaskManager
 
     private static bool HasProgressForNextClaim(TaskData taskData, TaskConfig taskConfig) =>
         taskData.ProgressData >= ((long)taskData.CompletionAmount + 1) * taskConfig.Goal;
-
-    // A record written by hand or by an older build may lack the map or hold empty entries.
-    private static JOVTaskData Normalize(JOVTaskData data)
-    {
-        data.TaskDatas ??= new Dictionary<int, TaskData>();
-        foreach (var uniqueId in data.TaskDatas.Where(p => p.Value is null).Select(p => p.Key).ToList())
-        {
-            data.TaskDatas.Remove(uniqueId);
-        }
-        return data;
-    }
 
     private static DateTime Now => JOVManager.Instance?.TimeManager?.GetCurrentDateTime() ?? default;
 

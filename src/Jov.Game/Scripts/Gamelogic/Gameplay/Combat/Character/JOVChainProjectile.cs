@@ -27,17 +27,9 @@ public class JOVChainProjectile : JOVProjectile
     /// <inheritdoc />
     public override void Fire(Transform from, JOVCombatCharacterComponent to, JOVCharacterStats shooter, bool isPlayer, JOVCombatCharacterComponent _shooter)
     {
-        ArgumentNullException.ThrowIfNull(from);
-        ArgumentNullException.ThrowIfNull(to);
-        ArgumentNullException.ThrowIfNull(shooter);
-        this._shooter = _shooter;
+        Aim(from, to, shooter, isPlayer, _shooter);
         _hitTargets.Add(to);
-        _isPlayerTeam = isPlayer;
         _maxChains = (int)shooter.BounceAmount;
-        _damage = shooter.Damage;
-        _shooterStats = shooter;
-        Transform.Position = from.Position;
-        targetCharacter = to;
         StartRoutine(Line(Transform.Position, to));
     }
 

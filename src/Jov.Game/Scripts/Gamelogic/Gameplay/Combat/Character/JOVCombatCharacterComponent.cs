@@ -185,11 +185,7 @@ public class JOVCombatCharacterComponent : JOVPoolable
     {
         ArgumentNullException.ThrowIfNull(characterConfig);
         navAgent?.Warp(Transform.Position);
-        var label = TeamLabel(isPlayerTeam);
-        foreach (var resolver in _spriteResolvers)
-        {
-            resolver?.SetCategoryAndLabel(resolver.Category, label);
-        }
+        ApplySideLabel(isPlayerTeam);
         CharacterConfig = characterConfig;
         CharacterLevel = characterLevel;
         UpgradeLevel = upgradeLevel;
@@ -221,6 +217,16 @@ public class JOVCombatCharacterComponent : JOVPoolable
             OnAttackFeedback.Initialization();
         }
         StopWithNullCheckCoroutine(ref _updateCoroutine);
+    }
+
+    /// <summary>Gives every sprite resolver the side's label; their categories are kept.</summary>
+    protected void ApplySideLabel(bool isPlayerTeam)
+    {
+        var label = TeamLabel(isPlayerTeam);
+        foreach (var resolver in _spriteResolvers)
+        {
+            resolver?.SetCategoryAndLabel(resolver.Category, label);
+        }
     }
 
     /// <summary>Starts (or restarts) the unit's fight.</summary>

@@ -21,6 +21,8 @@ public abstract class JOVCombatSpecialCard : JOVCombatCharacterComponent
         UpgradeLevel = upgradeLevel;
         _isPlayerTeam = isPlayerTeam;
         _characterStats = new JOVCharacterStats(characterConfig, characterLevel, upgradeLevel);
+        // A pooled card serves both sides: without this it would wear the colour of whoever used it last.
+        ApplySideLabel(isPlayerTeam);
         // The enemy's card faces the other way.
         Transform.LocalRotation = isPlayerTeam ? 0f : 180f;
     }

@@ -76,17 +76,23 @@ public class JOVProjectile : JOVPoolable
     /// <summary>Fires from <paramref name="from"/> at <paramref name="to"/> with the shooter's damage.</summary>
     public virtual void Fire(Transform from, JOVCombatCharacterComponent to, JOVCharacterStats shooter, bool isPlayer, JOVCombatCharacterComponent _shooter)
     {
+        Aim(from, to, shooter, isPlayer, _shooter);
+        StartRoutine(Flight(from.Position, to));
+        spriteResolver?.SetCategoryAndLabel(spriteResolver.Category, JOVCombatCharacterComponent.TeamLabel(isPlayer));
+    }
+
+    /// <summary>Takes the shot's shooter, side, damage and target, and moves to the start.</summary>
+    protected void Aim(Transform from, JOVCombatCharacterComponent to, JOVCharacterStats shooter, bool isPlayer, JOVCombatCharacterComponent shooterUnit)
+    {
         ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(to);
         ArgumentNullException.ThrowIfNull(shooter);
-        this._shooter = _shooter;
+        _shooter = shooterUnit;
         _isPlayerTeam = isPlayer;
         _damage = shooter.Damage;
         _shooterStats = shooter;
         Transform.Position = from.Position;
         targetCharacter = to;
-        StartRoutine(Flight(from.Position, to));
-        spriteResolver?.SetCategoryAndLabel(spriteResolver.Category, isPlayer ? "Blue" : "Red");
     }
 
     /// <summary>Ends the flight: absolute = cancelled (fail feedback), otherwise a hit (hit feedback at the target); back to the pool.</summary>

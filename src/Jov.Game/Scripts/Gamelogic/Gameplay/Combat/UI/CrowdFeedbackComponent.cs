@@ -2,6 +2,7 @@ using System.Collections;
 using Jov.Engine.Feedbacks;
 using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
+using Jov.Game.Scripts.Core.Utils;
 
 namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat.UI;
 
@@ -48,8 +49,7 @@ public sealed class CrowdFeedbackComponent : Behaviour
     private void Switch(FeedbackPlayer? stop, FeedbackPlayer? play)
     {
         stop?.StopFeedbacks();
-        _switch?.Stop();
-        _switch = StartRoutine(PlayNextFrame(play));
+        JOVExtension.StopAndStartCoroutine(this, ref _switch, PlayNextFrame(play));
     }
 
     private static IEnumerator PlayNextFrame(FeedbackPlayer? feedback)

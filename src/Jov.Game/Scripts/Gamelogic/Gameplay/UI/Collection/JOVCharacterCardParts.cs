@@ -1,7 +1,6 @@
 using System.Globalization;
 using Jov.Engine.Rendering;
 using Jov.Engine.UI;
-using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 
 namespace Jov.Game.Scripts.Gamelogic.Gameplay.UI.Collection;
@@ -71,21 +70,4 @@ public sealed class JOVCharacterCardParts
     /// <summary>"{0}/{1}" with the copies held and the copies needed (the need in its shortest float form).</summary>
     public static string FormatProgress(int amount, float needed) =>
         string.Format(CultureInfo.InvariantCulture, "{0}/{1}", amount, needed);
-
-    /// <summary>
-    /// Whether the character can level up now: below the highest level, enough copies and enough of
-    /// the currency of its price.
-    /// </summary>
-    public static bool CanUpgrade(CharacterData data, float needed)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        var game = Jov.Game.Scripts.Gamelogic.Core.JOVGamelogic.Instance;
-        var characters = game?.CharacterManager;
-        if (characters is null || data.LevelData >= characters.GetAllCharacterConfig().MaxLevel || data.AmountData < needed)
-        {
-            return false;
-        }
-        var cost = characters.GetUpgradeCost(data.LevelData);
-        return cost is not null && (game!.ScoreManager?.GetScore(cost.ScoreType) ?? 0) >= cost.ScoreAmount;
-    }
 }

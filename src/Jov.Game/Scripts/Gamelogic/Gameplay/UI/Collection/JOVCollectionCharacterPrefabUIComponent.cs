@@ -101,7 +101,7 @@ public sealed class JOVCollectionCharacterPrefabUIComponent : JOVLogicMonoBehavi
         SetActiveWithNullCheck(_equiped, characters.GetIsAlreadyInDeck(CharacterConfig.UniqueId));
         float needed = characters.GetAmountNeededToLevelUp(CharacterData.LevelData);
         _parts.DrawProgress(CharacterData, needed);
-        SetActiveWithNullCheck(_upgradeAvailable, JOVCharacterCardParts.CanUpgrade(CharacterData, needed));
+        SetActiveWithNullCheck(_upgradeAvailable, characters.GetPotentialUpgradeLevel(CharacterData));
     }
 
     private void SetInteractable(bool interactable)

@@ -283,11 +283,7 @@ public sealed class JOVCollectionDetailPanelUIComponent : JOVLogicMonoBehaviour
         {
             return;
         }
-        var children = _cardHolder.Transform.Children.ToArray();
-        for (var i = children.Length - 1; i >= 0; i--)
-        {
-            SceneObject.Destroy(children[i].Owner);
-        }
+        JOVExtension.DestroyAllChildren(_cardHolder.Transform);
         if (_collectionDetailCardPrefab is null)
         {
             return;

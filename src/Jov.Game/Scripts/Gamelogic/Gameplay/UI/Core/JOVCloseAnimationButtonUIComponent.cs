@@ -52,15 +52,11 @@ public sealed class JOVCloseAnimationButtonUIComponent : JOVLogicMonoBehaviour
     private void OnClickClose()
     {
         PlaySound(JOVSoundName.GenericSound);
-        Play(CLOSE);
+        PlayClose();
     }
 
-    private void Play(string state)
+    private void PlayClose()
     {
-        if (state != CLOSE)
-        {
-            return;
-        }
         if (_animator is null)
         {
             ClosePanelAnimationEvent();

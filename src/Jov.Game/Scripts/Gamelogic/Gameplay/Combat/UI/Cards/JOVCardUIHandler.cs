@@ -164,7 +164,7 @@ public sealed class JOVCardUIHandler : Behaviour
             other._onDeselect?.PlayFeedbacks();
         }
         _onSelect?.PlayFeedbacks();
-        while ((_onSelect?.IsPlaying ?? false) || others.Any(other => other._onDeselect?.IsPlaying ?? false))
+        while ((_onSelect?.IsPlaying ?? false) || others.Exists(static other => other._onDeselect?.IsPlaying ?? false))
         {
             yield return null;
         }

@@ -218,7 +218,7 @@ public sealed class JOVCardUIParent : JOVLogicMonoBehaviour
     /// <summary>Waits until every card view's click has played.</summary>
     public IEnumerator WaitForEndOfFeedbacks()
     {
-        while (_cardUIs.Any(view => !view.IsSelectionEnded))
+        while (_cardUIs.Exists(static view => !view.IsSelectionEnded))
         {
             yield return null;
         }

@@ -78,7 +78,7 @@ public sealed class JOVFormationCardUIComponent : JOVLogicMonoBehaviour
         }
         float needed = characters.GetAmountNeededToLevelUp(data.LevelData);
         _parts.DrawProgress(data, needed);
-        SetActiveWithNullCheck(_upgradeAvailable, JOVCharacterCardParts.CanUpgrade(data, needed));
+        SetActiveWithNullCheck(_upgradeAvailable, characters.GetPotentialUpgradeLevel(data));
     }
 
     private void OnClickButton()

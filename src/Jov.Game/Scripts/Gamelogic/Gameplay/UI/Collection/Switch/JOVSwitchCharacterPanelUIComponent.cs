@@ -13,7 +13,6 @@ public sealed class JOVSwitchCharacterPanelUIComponent : JOVLogicMonoBehaviour
     private Button? _closeButton;
     private JOVCharacterCardParts _parts = new();
     private CharacterConfig? _characterConfig;
-    private CharacterData? _characterData;
 
     /// <summary>Sets the authored parts; call before the object is first shown.</summary>
     public void Configure(SceneObject holder, Button closeButton, JOVCharacterCardParts parts)
@@ -53,7 +52,6 @@ public sealed class JOVSwitchCharacterPanelUIComponent : JOVLogicMonoBehaviour
         ArgumentNullException.ThrowIfNull(config);
         ArgumentNullException.ThrowIfNull(data);
         _characterConfig = config;
-        _characterData = data;
         _parts.DrawIdentity(config);
         _parts.DrawProgress(data, GameManager?.CharacterManager?.GetAmountNeededToLevelUp(data.LevelData) ?? 0);
     }

@@ -14,7 +14,6 @@ public sealed class JOVSummonCharacterCardPrefabUIComponent : JOVLogicMonoBehavi
     private Image? _characterImage;
     private Label? _nameText;
     private JOVRarityTypeHelper[] _rarityTypeHelpers = [];
-    private float _delay;
     private CharacterConfig? _characterConfig;
     private RoutineHandle? _scaleCoroutine;
 
@@ -52,7 +51,6 @@ public sealed class JOVSummonCharacterCardPrefabUIComponent : JOVLogicMonoBehavi
         {
             SetActiveWithNullCheck(helper.Holder, _characterConfig is not null && helper.RarityType == _characterConfig.RarityType);
         }
-        _delay = delay;
-        ChangeValueOverTime(ref _scaleCoroutine, DealtScale, Vector3.One, _delay, scale => Owner.Transform.LocalScale = scale, onComplete);
+        ChangeValueOverTime(ref _scaleCoroutine, DealtScale, Vector3.One, delay, scale => Owner.Transform.LocalScale = scale, onComplete);
     }
 }
