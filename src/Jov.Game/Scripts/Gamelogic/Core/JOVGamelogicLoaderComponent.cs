@@ -51,7 +51,7 @@ public sealed class JOVGamelogicLoaderComponent : JOVMonoBehaviour
     protected override void OnCreate()
     {
         SetActiveWithNullCheck(_clouds, false);
-        _versionText.Text = "Ver. " + Runtime.App.Version;
+        _versionText.Text = JOVVersionTextUIComponent.VersionText;
         _progressSlider.MinValue = 0f;
         _progressSlider.MaxValue = 1f;
         _progressSlider.Value = 0f;
