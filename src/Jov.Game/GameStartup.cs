@@ -3,7 +3,9 @@ using Jov.Engine.Diagnostics;
 using Jov.Engine.Hosting;
 using Jov.Game.Loading;
 using Jov.Game.Scenes;
+using Jov.Game.Scenes.Panels;
 using Jov.Game.Scripts.Core;
+using Jov.Game.Scripts.Core.Components;
 
 namespace Jov.Game;
 
@@ -31,6 +33,9 @@ public static class GameStartup
         var context = host.Context;
         backend ??= CreateEmbeddedBackend(context.App.PersistentDataPath);
         context.Services.Register(backend);
+        JOVNoticeBoard? board = null;
+        board = new JOVNoticeBoard(context.Clock, () => NoticeBannerBuilder.Build(board!));
+        context.Services.Register(board);
         context.Log.Written += entry => ReportLogEntry(backend, entry);
         // The last seconds of play are in the cloud queue: quitting waits (bounded) for their commit.
         host.AddQuitDeferral(() => JOVManager.Instance?.SaveDBManager?.IsSavingForQuit == true);

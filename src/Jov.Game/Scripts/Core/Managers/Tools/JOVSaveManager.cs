@@ -100,6 +100,7 @@ public sealed class JOVSaveManager
         }
         Report($"Save file {Path.GetFileName(path)} is unreadable ({error ?? "empty"}); kept as {Path.GetFileName(path)}{UNREADABLE_SUFFIX}.");
         KeepAside(path);
+        JOVStorageNotices.TellUnreadable();
         return null;
     }
 

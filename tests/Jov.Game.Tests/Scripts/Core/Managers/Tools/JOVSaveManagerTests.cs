@@ -2,6 +2,7 @@ using Jov.Engine;
 using Jov.Engine.Hosting;
 using Jov.Engine.IO;
 using Jov.Game.Scripts.Core;
+using Jov.Game.Scripts.Core.Components;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
@@ -115,6 +116,7 @@ public sealed class JOVSaveManagerTests
         Assert.StartsWith("JOV LogException:Save file " + Path.GetFileName(ProbePath) + " is unreadable", report);
         Assert.Equal(content, File.ReadAllBytes(ProbePath + JOVSaveManager.UNREADABLE_SUFFIX));
         Assert.Equal(content, File.ReadAllBytes(ProbePath));
+        Assert.Equal(JOVStorageNotices.UNREADABLE_TEXT, JOVNotice.Board!.TextOf(JOVStorageNotices.UNREADABLE_KEY));
 
         // The owner starts from defaults and saves: the copy of the unreadable file stays.
         new ProbeLocalData().SaveData();

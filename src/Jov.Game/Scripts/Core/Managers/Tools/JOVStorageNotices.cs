@@ -1,0 +1,19 @@
+using Jov.Game.Scripts.Core.Components;
+
+namespace Jov.Game.Scripts.Core.Managers.Tools;
+
+/// <summary>What the player is told about the game's saves, in one place so every store says it the same way.</summary>
+public static class JOVStorageNotices
+{
+    /// <summary>Key of the line told once when a saved record could not be read.</summary>
+    public const string UNREADABLE_KEY = "storage.unreadable";
+
+    /// <summary>Key of the line kept while progress waits for a commit that keeps failing.</summary>
+    public const string UNSAVED_KEY = "storage.unsaved";
+
+    /// <summary>Told once per run when any saved record could not be read and was copied aside.</summary>
+    public const string UNREADABLE_TEXT = "Some saved progress could not be read. It was kept aside and the game goes on without it.";
+
+    /// <summary>Tells the player, once per run, that saved progress was kept aside.</summary>
+    public static void TellUnreadable() => JOVNotice.Tell(UNREADABLE_KEY, UNREADABLE_TEXT);
+}
