@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Jov.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Checks for a display before raylib tries to open a window: on Linux raylib's window library
 /// speaks only X11, and raylib crashes the process (instead of failing) when it cannot connect.
 /// </summary>
-public static unsafe class DisplayProbe
+public static class DisplayProbe
 {
     /// <summary>
     /// True when a window can be attempted: always on Windows and macOS; on other systems when the
@@ -14,40 +12,69 @@ public static unsafe class DisplayProbe
     /// </summary>
     public static bool CanOpenWindow(out string reason)
     {
+        using var connection = Connect(out reason);
+        return connection is not null;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="open"/> (which opens the window) while a connection to the display is
+    /// held; throws <see cref="WindowUnavailableException"/> without running it when there is no display.
+    /// </summary>
+    internal static T WhileConnected<T>(Func<T> open)
+    {
+        using var connection = Connect(out var reason) ?? throw Unavailable(reason);
+        return open();
+    }
+
+    /// <summary>As <see cref="WhileConnected{T}(Func{T})"/>, through <paramref name="client"/>.</summary>
+    internal static T WhileConnected<T>(IDisplayClient client, Func<T> open)
+    {
+        using var connection = Connect(client, null, out var reason) ?? throw Unavailable(reason);
+        return open();
+    }
+
+    /// <summary>
+    /// Connects as <see cref="CanOpenWindow"/> checks, keeping the connection until disposed (see
+    /// <see cref="DisplayConnection"/>); null, with the reason, when no window can be attempted.
+    /// </summary>
+    internal static DisplayConnection? Connect(out string reason)
+    {
         reason = "";
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {
-            return true;
+            return DisplayConnection.None;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             reason = "the DISPLAY environment variable is not set";
-            return false;
+            return null;
         }
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        var library = X11DisplayClient.TryLoad(out reason);
+        if (library is null)
         {
-            reason = "the X11 client library (libX11.so.6) is not installed";
-            return false;
+            return null;
         }
-        try
+        var connection = Connect(library, library, out reason);
+        if (connection is null)
         {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-            {
-                reason = "the X11 client library is unusable";
-                return false;
-            }
-            var display = ((delegate* unmanaged<nint, nint>)open)(0);
-            if (display == 0)
-            {
-                reason = $"the X server '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be reached";
-                return false;
-            }
-            ((delegate* unmanaged<nint, int>)close)(display);
-            return true;
+            library.Dispose();
         }
-        finally
-        {
-            NativeLibrary.Free(x11);
-        }
+        return connection;
     }
+
+    /// <summary>Connects through <paramref name="client"/>; <paramref name="library"/> is released with the connection.</summary>
+    internal static DisplayConnection? Connect(IDisplayClient client, IDisposable? library, out string reason)
+    {
+        reason = "";
+        var display = client.Open();
+        if (display == 0)
+        {
+            reason = $"the X server '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be reached";
+            return null;
+        }
+        return new DisplayConnection(client, display, library);
+    }
+
+    private static WindowUnavailableException Unavailable(string reason) =>
+        new($"The game window could not be opened: {reason}. {RaylibWindow.Hint}");
 }

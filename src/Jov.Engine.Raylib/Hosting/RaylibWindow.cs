@@ -7,7 +7,7 @@ namespace Jov.Engine.Raylib.Hosting;
 /// <summary>The one desktop window and its OpenGL context.</summary>
 internal sealed class RaylibWindow : IDisposable
 {
-    private const string Hint = "Run the game in a desktop session, or under xvfb-run for scripted checks.";
+    internal const string Hint = "Run the game in a desktop session, or under xvfb-run for scripted checks.";
 
     private bool _closed;
 
@@ -23,12 +23,10 @@ internal sealed class RaylibWindow : IDisposable
     public bool IsMinimized => Rl.IsWindowMinimized();
 
     /// <summary>Opens a resizable window; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
-    public static RaylibWindow Open(DesktopOptions options)
+    public static RaylibWindow Open(DesktopOptions options) => DisplayProbe.WhileConnected(() => OpenConnected(options));
+
+    private static RaylibWindow OpenConnected(DesktopOptions options)
     {
-        if (!DisplayProbe.CanOpenWindow(out var reason))
-        {
-            throw new WindowUnavailableException($"The game window could not be opened: {reason}. {Hint}");
-        }
         // Raylib's start-up chatter is noise; its warnings and errors still reach the console.
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // Keep running frames while minimised: the game runs in the background.
