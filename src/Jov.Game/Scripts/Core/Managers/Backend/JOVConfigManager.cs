@@ -1,4 +1,5 @@
 using Jov.Backend.Config;
+using Jov.Game.Scripts.Core.Managers.Backend.Checks;
 using Jov.Game.Scripts.Core.Utils;
 
 namespace Jov.Game.Scripts.Core.Managers.Backend;
@@ -6,7 +7,8 @@ namespace Jov.Game.Scripts.Core.Managers.Backend;
 /// <summary>
 /// Remote configuration: fetches and activates the values once at start-up, reads the index record
 /// "current_configs_2" and hands tuning records to whoever asks by kind or by key. Every request is
-/// answered exactly once, before the call returns, with a record or with none.
+/// answered exactly once, before the call returns, with a record or with none; a value out of its
+/// range is reported and replaced by its default first.
 /// </summary>
 public sealed class JOVConfigManager
 {
@@ -88,6 +90,15 @@ public sealed class JOVConfigManager
         {
             // The text "null" parses to nothing.
             Crash?.LogException($"Config with ID '{configID}' not found or is null.");
+        }
+        else
+        {
+            var faults = new JOVConfigFaults();
+            JOVConfigBounds.Apply(record, configID, faults);
+            foreach (var fault in faults.Lines)
+            {
+                Crash?.LogException($"{fault}. Fix it!");
+            }
         }
         onComplete(record);
     }

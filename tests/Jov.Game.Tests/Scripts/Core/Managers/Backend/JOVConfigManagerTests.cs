@@ -34,6 +34,7 @@ public sealed class JOVConfigManagerTests
         { "record that is null", "[{\"ConfigType\":1,\"CurrentConfig\":\"A\"}]", "null", null, "JOV LogException:Config with ID 'A' not found or is null." },
         { "record that does not parse", "[{\"ConfigType\":1,\"CurrentConfig\":\"A\"}]", "{\"SaveIntreval\":", null, "JOV LogException:[RemoteConfig] Failed to deserialize A" },
         { "record of a wrong field type", "[{\"ConfigType\":1,\"CurrentConfig\":\"A\"}]", "{\"SaveIntreval\":\"soon\"}", null, "JOV LogException:[RemoteConfig] Failed to deserialize A" },
+        { "record with a value out of range", "[{\"ConfigType\":1,\"CurrentConfig\":\"A\"}]", "{\"SaveIntreval\":1e30}", 15f, "JOV LogException:A.SaveIntreval: 1E+30 is outside 1 to 300; 15 is used. Fix it!" },
         { "record that is not an object", "[{\"ConfigType\":1,\"CurrentConfig\":\"A\"}]", "[1]", null, "JOV LogException:[RemoteConfig] Failed to deserialize A" },
     };
 
