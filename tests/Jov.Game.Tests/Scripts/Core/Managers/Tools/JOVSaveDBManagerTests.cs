@@ -310,7 +310,7 @@ public sealed class JOVSaveDBManagerTests
 
         Assert.True(game.SignIn());
 
-        Assert.Contains(game.Crash.ExceptionMessages, m => m.StartsWith("JOV LogException:SaveConfig SaveIntreval -3") && m.EndsWith("Fix it!"));
+        Assert.Contains(game.Crash.ExceptionMessages, m => m.StartsWith("JOV LogException:SaveConfig.SaveIntreval: -3", StringComparison.Ordinal) && m.EndsWith("Fix it!", StringComparison.Ordinal));
     }
 
     [Fact]
