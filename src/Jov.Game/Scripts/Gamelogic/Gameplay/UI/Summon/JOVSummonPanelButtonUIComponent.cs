@@ -31,6 +31,8 @@ public sealed class JOVSummonPanelButtonUIComponent : JOVLogicMonoBehaviour
         _button?.OnClick.AddListener(OnClickButton);
         // Kept for the object's whole life: a summon made from a result view must reach it while the page is hidden.
         AddListener(JOVEventName.UpdateSummonButtons, OnUpdateSummonButtons);
+        // Currency also arrives from other screens (a redeem code, a reward popup) while the page stays shown.
+        AddListener(JOVEventName.OnUpdateScoreType, OnUpdateSummonButtons);
     }
 
     protected override void OnEnabled() => UpdateUI();
@@ -39,6 +41,7 @@ public sealed class JOVSummonPanelButtonUIComponent : JOVLogicMonoBehaviour
     {
         _button?.OnClick.RemoveListener(OnClickButton);
         RemoveListener(JOVEventName.UpdateSummonButtons, OnUpdateSummonButtons);
+        RemoveListener(JOVEventName.OnUpdateScoreType, OnUpdateSummonButtons);
     }
 
     /// <summary>Redraws the price and whether the button can be pressed.</summary>
