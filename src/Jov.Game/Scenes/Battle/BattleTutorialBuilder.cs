@@ -60,7 +60,7 @@ public static class BattleTutorialBuilder
     }
 
     // Step 1: lives on the card choice panel, so it is seen only while the panel is. The game keeps
-    // running: the cards' click plays on game time, and a pick the timer makes ends nothing here.
+    // running (the cards' click plays on game time); the panel's pick timer holds while the step is seen.
     private static JOVChooseCardTutorialStepUIComponent ChooseCard(SceneObject panel)
     {
         var row = panel.Find("Cards") ?? throw new InvalidOperationException("The battle tutorial points at the card choice panel's 'Cards', which the panel does not have.");

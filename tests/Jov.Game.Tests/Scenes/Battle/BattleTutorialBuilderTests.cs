@@ -99,6 +99,27 @@ public sealed class BattleTutorialBuilderTests : IDisposable
     }
 
     [Fact]
+    public void The_first_pick_waits_for_the_player_while_its_hint_is_up()
+    {
+        Open(tutorialFinished: false);
+        var welcome = Find(Tutorial + "WelcomeStep/TapArea");
+        RunUntil(() => welcome.ActiveInHierarchy, 2, "the welcome never offered its tap");
+        _game.Click(welcome);
+        var panel = _parts!.Ui.CardPanel;
+        var hint = Find("Canvas/CardChoicePanel/ChooseCardTutorialStep");
+        RunUntil(() => panel.Owner.ActiveInHierarchy, 10, "the first pick never came");
+
+        var timer = JOVGamelogic.Instance!.CombatManager!.GetCombatConfig().ChoosingTimer;
+        var closed = _game.Host.RunUntil(() => !panel.Owner.ActiveInHierarchy, (int)(timer * 3 * 60));
+        Assert.False(closed, "the timer picked under the hint");
+        Assert.Null(panel.SelectedCard);
+        Assert.True(hint.ActiveInHierarchy);
+        _game.Click(panel.CardUIs[2].Owner);
+        RunUntil(() => !hint.ActiveSelf, 2, "the pick did not end the step");
+        Assert.NotNull(panel.SelectedCard);
+    }
+
+    [Fact]
     public void A_battle_after_the_tutorial_runs_untouched()
     {
         var manager = Open(tutorialFinished: true);

@@ -251,7 +251,10 @@ public sealed class JOVCombatManagerComponent : JOVLogicMonoBehaviour
         var left = total;
         while (left > 0f && !isPicked())
         {
-            left -= Runtime.Time.DeltaTime;
+            if (UIParent?.IsTimerHeld != true)
+            {
+                left -= Runtime.Time.DeltaTime;
+            }
             yield return null;
             UIParent?.ProgressTimer(left / total, (int)left);
         }

@@ -31,9 +31,19 @@ public sealed class JOVCardUIParent : JOVLogicMonoBehaviour
     private int _lastSecondPlayed = -1;
     private List<CardConfig> _possibleCards = [];
     private List<CardConfig> _shownCards = [];
+    private int _timerHolds;
 
     /// <summary>The pick; none until a card is chosen.</summary>
     public JOVCombatCardHelper? SelectedCard { get; private set; }
+
+    /// <summary>True while something on the panel asks the pick timer to stand still (a guided pick waits for the player).</summary>
+    public bool IsTimerHeld => _timerHolds > 0;
+
+    /// <summary>Stops the pick timer until a matching <see cref="ReleaseTimer"/>; holds nest.</summary>
+    public void HoldTimer() => _timerHolds++;
+
+    /// <summary>Ends one <see cref="HoldTimer"/>.</summary>
+    public void ReleaseTimer() => _timerHolds = Math.Max(0, _timerHolds - 1);
 
     /// <summary>The card views, in their authored order.</summary>
     public IReadOnlyList<JOVCardUIHandler> CardUIs => _cardUIs;
