@@ -32,7 +32,7 @@ var desktop = new DesktopOptions
 try
 {
     using var host = new DesktopHost(application, desktop);
-    host.Context.Log.Written += ConsoleLog.Write;
+    host.Context.Log.Written += ConsoleLog.FromEnvironment().Write;
     var backend = GameStartup.Install(host);
     try
     {

@@ -49,6 +49,9 @@ public sealed class EngineLog
         }
     }
 
+    /// <summary>Writes a developer trace (shown on the console only when debug output is asked for).</summary>
+    public void Debug(string message) => Write(new LogEntry(LogLevel.Debug, message, null));
+
     /// <summary>Writes an informational message.</summary>
     public void Info(string message) => Write(new LogEntry(LogLevel.Info, message, null));
 

@@ -96,7 +96,7 @@ public sealed class MapResizer : Behaviour
             navigationSpriteReference.Transform.LocalScale = scale with { X = scale.X * factor };
         }
         surface?.RebuildAsync();
-        Runtime.Log.Info("MapResizer: rebuilding the navigation surface.");
+        Runtime.Log.Debug("MapResizer: rebuilding the navigation surface.");
     }
 
     private (float Left, float Right) Borders()

@@ -246,7 +246,7 @@ public class JOVCombatCharacterComponent : JOVPoolable
         if (_isShielded && dealer is not null)
         {
             var reflected = _deflectionPercent * dmg;
-            Runtime.Log.Info("Deflected " + reflected.ToString(CultureInfo.InvariantCulture) + " damage to dealer");
+            Runtime.Log.Debug("Deflected " + reflected.ToString(CultureInfo.InvariantCulture) + " damage to dealer");
             _isShielded = false;
             // No dealer: a reflected hit is never reflected again and costs the dealer no shield.
             dealer.TakeDamage(reflected, null);
