@@ -18,6 +18,9 @@ public sealed class SpriteRenderer : Renderer2D
     /// <summary>The tint (white draws the sprite as it is).</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A material shared with other renderers, whose colour multiplies <see cref="Color"/>; none by default.</summary>
+    public Material? SharedMaterial { get; set; }
+
     /// <summary>Mirrors the sprite left to right.</summary>
     public bool FlipX { get; set; }
 
@@ -61,7 +64,8 @@ public sealed class SpriteRenderer : Renderer2D
     /// <inheritdoc />
     protected internal override void Draw(IRenderer renderer, Camera2D camera)
     {
-        if (Sprite is not { } sprite || Color.A <= 0f)
+        var tint = SharedMaterial is { } material ? Color * material.Color : Color;
+        if (Sprite is not { } sprite || tint.A <= 0f)
         {
             return;
         }
@@ -87,6 +91,6 @@ public sealed class SpriteRenderer : Renderer2D
         var region = sprite.Region;
         var source = new RectF(region.X, region.Y, mirrorX ? -region.Width : region.Width, mirrorY ? -region.Height : region.Height);
         // World rotation is counter-clockwise with y up; on the y-down target that is clockwise negative.
-        renderer.DrawTexture(sprite.Texture, source, destination, -pose.Rotation, origin, Color);
+        renderer.DrawTexture(sprite.Texture, source, destination, -pose.Rotation, origin, tint);
     }
 }

@@ -127,4 +127,30 @@ public sealed class SpriteRendererTests
         unit.Sprite = null;
         Near.Equal(new RectF(Near.V2(position).X, Near.V2(position).Y, 0f, 0f), unit.Bounds);
     }
+
+    // One fade of a shared material reaches every sprite wearing it, each keeping its own tint.
+    [Fact]
+    public void A_shared_material_multiplies_each_wearers_tint()
+    {
+        var (host, renderer) = SpriteTestKit.CreateHost();
+        using var _ = host;
+        SpriteTestKit.CreateCamera();
+        var material = new Material("Units") { Color = new Color(1f, 1f, 1f, 0.5f) };
+        var red = SpriteTestKit.CreateRenderer("Red");
+        red.Color = new Color(1f, 0f, 0f);
+        var faint = SpriteTestKit.CreateRenderer("Faint");
+        faint.Color = new Color(0f, 1f, 0f, 0.5f);
+        var plain = SpriteTestKit.CreateRenderer("Plain");
+        red.SharedMaterial = material;
+        faint.SharedMaterial = material;
+
+        var first = SpriteTestKit.DrawFrame(host, renderer).Select(c => c.Color).ToList();
+        material.Color = material.Color.WithAlpha(0f);
+        var hidden = SpriteTestKit.DrawFrame(host, renderer).Select(c => c.Color).ToList();
+
+        Assert.Equal([new Color(1f, 0f, 0f, 0.5f), new Color(0f, 1f, 0f, 0.25f), Color.White], first);
+        Assert.Equal([Color.White], hidden);
+        Assert.Same(material, red.SharedMaterial);
+        Assert.Null(plain.SharedMaterial);
+    }
 }

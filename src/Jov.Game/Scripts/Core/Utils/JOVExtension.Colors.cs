@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
+using Jov.Engine.Sprites;
 using Jov.Engine.UI;
 
 namespace Jov.Game.Scripts.Core.Utils;
 
-/// <summary>Shared helpers. This part: colours and UI positions.</summary>
+/// <summary>Shared helpers. This part: colours, UI positions and animation parameters.</summary>
 public static partial class JOVExtension
 {
     private static readonly Dictionary<string, Color> ColorNames = new(StringComparer.OrdinalIgnoreCase)
@@ -39,8 +40,29 @@ public static partial class JOVExtension
     /// <summary>Sets the image's alpha; red, green and blue stay.</summary>
     public static void SetColorAlpha(Image image, float value) => image.Color = image.Color.WithAlpha(value);
 
+    /// <summary>Sets the material's alpha, and so every wearer's; red, green and blue stay.</summary>
+    public static void SetColorAlpha(Material material, float value)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        material.Color = material.Color.WithAlpha(value);
+    }
+
+    /// <summary>Sets the sprite renderer's alpha; red, green and blue stay.</summary>
+    public static void SetColorAlpha(SpriteRenderer renderer, float value)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        renderer.Color = renderer.Color.WithAlpha(value);
+    }
+
     /// <summary>Sets the label's text alpha; red, green and blue stay.</summary>
     public static void SetColorTextAlpha(Label label, float value) => label.Color = label.Color.WithAlpha(value);
+
+    /// <summary>Sets the world label's text alpha; red, green and blue stay.</summary>
+    public static void SetColorTextAlpha(TextRenderer2D label, float value)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        label.Color = label.Color.WithAlpha(value);
+    }
 
     /// <summary>Replaces the brightness (HSV value) of the image's colour by <paramref name="value"/> clamped to [0, 1], keeping hue, saturation and alpha.</summary>
     public static void SetColorValue(Image image, float value)
@@ -86,9 +108,23 @@ public static partial class JOVExtension
         return Matrix3x2.Invert(canvas.LocalToWorld(), out var toLocal) ? Vector2.Transform(point, toLocal) : Vector2.Zero;
     }
 
+    /// <summary>The point of the canvas rectangle, in its local space, over which the camera shows a world position.</summary>
+    public static Vector2 WorldToUILocalPosition(RectTransform canvas, Camera2D camera, Vector3 worldPosition)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return WorldToUILocalPosition(canvas, camera.WorldToScreenPoint(worldPosition));
+    }
+
     /// <summary>The index of the highest layer in the mask; 0 for an empty mask.</summary>
     public static int GetLayerIndexFromMask(int layerMask) =>
         layerMask == 0 ? 0 : (int)MathF.Log2(unchecked((uint)layerMask));
+
+    /// <summary>True when the controller has a parameter of the type whose name hashes to <paramref name="nameHash"/>.</summary>
+    public static bool HasParameterOfType(Animator animator, int nameHash, AnimatorParameterType type)
+    {
+        ArgumentNullException.ThrowIfNull(animator);
+        return animator.HasParameter(nameHash, type);
+    }
 
     private static byte Nibble(uint v) => (byte)((v & 0xF) * 17);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jov.Engine;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
+using Jov.Engine.Sprites;
 using Jov.Engine.UI;
 using Jov.Game.Scripts.Core.Managers.Tools.Factory;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
@@ -103,20 +104,89 @@ public sealed class JOVExtensionSceneTests
         }
     }
 
-    [Fact]
-    public void Alpha_setters_keep_the_colour()
+    [Theory]
+    [InlineData("image", 0.25f)]
+    [InlineData("sprite renderer", 0.25f)]
+    [InlineData("material", 0.25f)]
+    [InlineData("label", 0f)]
+    [InlineData("world label", 0f)]
+    [InlineData("world label", 1f)]
+    public void Alpha_setters_change_only_the_alpha(string kind, float alpha)
     {
         using var game = new GameTestHost();
-        var image = SceneObject.CreateUI("Img").AddComponent<Image>();
-        var label = SceneObject.CreateUI("Txt").AddComponent<Label>();
-        image.Color = new Color(0.1f, 0.2f, 0.3f);
-        label.Color = new Color(0.4f, 0.5f, 0.6f);
+        var start = new Color(0.1f, 0.2f, 0.3f, 0.6f);
+        Func<Color> read;
+        switch (kind)
+        {
+            case "image":
+                var image = SceneObject.CreateUI("Img").AddComponent<Image>();
+                image.Color = start;
+                JOVExtension.SetColorAlpha(image, alpha);
+                read = () => image.Color;
+                break;
+            case "sprite renderer":
+                var sprite = SceneObject.Create("Body").AddComponent<SpriteRenderer>();
+                sprite.Color = start;
+                JOVExtension.SetColorAlpha(sprite, alpha);
+                read = () => sprite.Color;
+                break;
+            case "material":
+                var material = new Material("Shared") { Color = start };
+                JOVExtension.SetColorAlpha(material, alpha);
+                read = () => material.Color;
+                break;
+            case "label":
+                var label = SceneObject.CreateUI("Txt").AddComponent<Label>();
+                label.Color = start;
+                JOVExtension.SetColorTextAlpha(label, alpha);
+                read = () => label.Color;
+                break;
+            default:
+                var world = SceneObject.Create("WorldTxt").AddComponent<TextRenderer2D>();
+                world.Color = start;
+                JOVExtension.SetColorTextAlpha(world, alpha);
+                read = () => world.Color;
+                break;
+        }
 
-        JOVExtension.SetColorAlpha(image, 0.25f);
-        JOVExtension.SetColorTextAlpha(label, 0f);
+        Assert.Equal(start with { A = alpha }, read());
+    }
 
-        Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.25f), image.Color);
-        Assert.Equal(new Color(0.4f, 0.5f, 0.6f, 0f), label.Color);
+    [Theory]
+    // camera position, world point, canvas-local point (the canvas pivot is its bottom-left corner)
+    [InlineData(0f, 0f, 0f, 0f, 540f, 960f)]
+    [InlineData(0f, 0f, 1f, -2f, 640f, 760f)]
+    [InlineData(3f, 1f, 3f, 1f, 540f, 960f)]
+    [InlineData(3f, 1f, 0f, 0f, 240f, 860f)]
+    public void A_world_position_maps_through_the_camera_into_the_canvas_rectangle(float camX, float camY, float x, float y, float localX, float localY)
+    {
+        using var game = new GameTestHost();
+        var canvas = SceneObject.CreateUI("Canvas").AddComponent<Canvas>();
+        // Half the view height is 9.6 units: 100 render pixels a unit.
+        var camera = SceneObject.Create("Camera").AddComponent<Camera2D>();
+        camera.OrthographicSize = 9.6f;
+        camera.Transform.LocalPosition = new Vector3(camX, camY, 0f);
+
+        var local = JOVExtension.WorldToUILocalPosition(canvas.RectTransform!, camera, new Vector3(x, y, 5f));
+
+        Assert.Equal(localX, local.X, 3);
+        Assert.Equal(localY, local.Y, 3);
+    }
+
+    [Theory]
+    [InlineData("Speed", AnimatorParameterType.Float, true)]
+    [InlineData("Speed", AnimatorParameterType.Bool, false)]
+    [InlineData("IsDead", AnimatorParameterType.Bool, true)]
+    [InlineData("isdead", AnimatorParameterType.Bool, false)]
+    [InlineData("Missing", AnimatorParameterType.Float, false)]
+    public void HasParameterOfType_needs_both_the_name_and_the_type(string name, AnimatorParameterType type, bool expected)
+    {
+        using var game = new GameTestHost();
+        var animator = SceneObject.Create("Unit").AddComponent<Animator>();
+        animator.AddParameter("Speed", AnimatorParameterType.Float);
+        animator.AddParameter("IsDead", AnimatorParameterType.Bool);
+
+        Assert.Equal(expected, JOVExtension.HasParameterOfType(animator, Animator.StringToHash(name), type));
     }
 
     [Theory]
