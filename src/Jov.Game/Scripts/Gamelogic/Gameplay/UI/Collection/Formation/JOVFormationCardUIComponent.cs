@@ -38,8 +38,10 @@ public sealed class JOVFormationCardUIComponent : JOVLogicMonoBehaviour
         UpdateUI();
     }
 
+    // Summons and level-ups elsewhere happen while this card is hidden and not listening.
     protected override void OnEnabled()
     {
+        UpdateUI();
         AddListener(JOVEventName.OnUpdateScoreType, OnUpdateScoreType);
         AddListener(JOVEventName.OnUpdateCharacterData, OnUpdateCharacterData);
         AddListener(JOVEventName.OnSwitchCharacterCard, OnSwitchCharacterCard);
