@@ -56,14 +56,19 @@ internal sealed class BenchGame : IDisposable
                 throw new TimeoutException("The game did not get there in time.");
             }
             Host.Step();
-            // Keep the virtual clock from racing ahead while a worker thread is busy.
-            var wait = new SpinWait();
-            while (!condition() && Runtime.Dispatcher.Pending == 0 && clock.Elapsed.TotalSeconds <= timeoutSeconds && wait.Count < 200)
+            // Keep the virtual clock from racing far ahead while a worker thread is busy, by a short
+            // busy wait: SpinWait.SpinOnce would sleep after a few spins, and the figure would measure sleep.
+            var waitedFrom = clock.Elapsed.TotalMilliseconds;
+            while (!condition() && Runtime.Dispatcher.Pending == 0 && clock.Elapsed.TotalMilliseconds - waitedFrom < MaxWaitPerFrameMilliseconds)
             {
-                wait.SpinOnce();
+                Thread.SpinWait(SpinIterations);
             }
         }
     }
+
+    // Long enough for a worker's answer to land most frames, short against a frame's own work.
+    private const double MaxWaitPerFrameMilliseconds = 0.2;
+    private const int SpinIterations = 64;
 
     public void Dispose()
     {

@@ -8,7 +8,9 @@ namespace Jov.Bench.Core;
 
 /// <summary>
 /// One take-and-return cycle of a warm pool (the work a battle does per floating text or
-/// projectile), against making and destroying a fresh copy of the same template.
+/// projectile), against making and destroying a fresh copy of the same template. Each cycle runs a
+/// frame, as a battle does: destroyed behaviours leave the frame lists only between frames, so a
+/// benchmark without frames would measure an ever longer list.
 /// </summary>
 [MemoryDiagnoser]
 public class PoolBenchmarks
@@ -39,8 +41,13 @@ public class PoolBenchmarks
     {
         var poolable = _pools.GetPoolable(JOVPoolName.SoundPrefab);
         _pools.ReturnPoolable(poolable);
+        _host.Step();
     }
 
     [Benchmark]
-    public void CreateAndDestroy() => SceneObject.Destroy(Prefab.Instantiate(_template, _holder));
+    public void CreateAndDestroy()
+    {
+        SceneObject.Destroy(Prefab.Instantiate(_template, _holder));
+        _host.Step();
+    }
 }

@@ -24,12 +24,18 @@ public sealed class Prefab : Component
     /// Builds a template named <paramref name="name"/> with <paramref name="recipe"/> (which must
     /// only author: add components, children and set fields) and returns its object. With
     /// <paramref name="ui"/> the template and its copies are UI objects (with a rect), as list rows must be.
+    /// With <paramref name="holder"/> (an inactive object) the template sits there instead of on the
+    /// persistent shelf and dies with it: a scene built again and again must not add a template each time.
     /// </summary>
-    public static SceneObject CreateTemplate(string name, Action<SceneObject> recipe, bool ui = false)
+    public static SceneObject CreateTemplate(string name, Action<SceneObject> recipe, bool ui = false, SceneObject? holder = null)
     {
         ArgumentNullException.ThrowIfNull(recipe);
         var world = Runtime.Current.World;
-        var shelf = FindOrCreateShelf(world);
+        if (holder is not null && holder.ActiveInHierarchy)
+        {
+            throw new ArgumentException($"The holder '{holder.Name}' must be inactive, or the template's hooks would run.", nameof(holder));
+        }
+        var shelf = holder ?? FindOrCreateShelf(world);
         using (world.Authoring())
         {
             var template = ui ? SceneObject.CreateUI(name, shelf) : SceneObject.Create(name, shelf);

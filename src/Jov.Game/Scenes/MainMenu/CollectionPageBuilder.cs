@@ -46,8 +46,11 @@ public static class CollectionPageBuilder
         Tab(tabs, "UnitsTab", "Units", new Vector2(-255, 0), unitView, JOVCharacterType.Spawnable);
         Tab(tabs, "AbilitiesTab", "Abilities", new Vector2(255, 0), abilityView, JOVCharacterType.Ability);
 
-        var unitTemplate = CardTemplate("CollectionCharacterPrefab");
-        var abilityTemplate = CardTemplate("CollectionAbilityPrefab");
+        // Kept with the page, not on the persistent shelf: the menu is built again after every match.
+        var templates = UiBuilder.Stretched(page, "CardTemplates");
+        templates.SetActive(false);
+        var unitTemplate = CardTemplate("CollectionCharacterPrefab", templates);
+        var abilityTemplate = CardTemplate("CollectionAbilityPrefab", templates);
         page.AddComponent<JOVCollectionPanelUIComponent>().Configure(unitGrid, abilityGrid, unitTemplate, abilityTemplate);
     }
 
@@ -126,7 +129,7 @@ public static class CollectionPageBuilder
     }
 
     // A card of the grids: the owned look (level, progress, deck mark, level-up dot) or the arena it unlocks at.
-    private static JOVCollectionCharacterPrefabUIComponent CardTemplate(string name) =>
+    private static JOVCollectionCharacterPrefabUIComponent CardTemplate(string name, SceneObject holder) =>
         Prefab.CreateTemplate(name, o =>
         {
             o.RectTransform!.SizeDelta = CardSize;
@@ -152,5 +155,5 @@ public static class CollectionPageBuilder
             var button = o.AddComponent<Button>();
             button.TargetGraphic = o.GetComponent<Image>();
             o.AddComponent<JOVCollectionCharacterPrefabUIComponent>().Configure(notFound, found, unlockAt, button, dot, equiped, parts);
-        }, ui: true).GetComponent<JOVCollectionCharacterPrefabUIComponent>()!;
+        }, ui: true, holder).GetComponent<JOVCollectionCharacterPrefabUIComponent>()!;
 }
