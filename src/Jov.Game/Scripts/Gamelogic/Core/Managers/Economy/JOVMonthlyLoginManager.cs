@@ -82,13 +82,13 @@ public sealed class JOVMonthlyLoginManager
 
     /// <summary>
     /// Records the day, grants its reward (a day without currency grants nothing), announces the
-    /// claim and queues the save. A day without config or already claimed is ignored; whether the
-    /// day is reached is the screen's test (<see cref="GetCanClaimReward"/>).
+    /// claim and queues the save. A day without config, not yet reached or already claimed is
+    /// ignored, as on the first-week track: the screen's test alone must not be what stops a claim.
     /// </summary>
     public void TryClaimReward(int day)
     {
         var config = GetLoginEventConfig(day);
-        if (config is null || GetIsClaimedReward(day))
+        if (config is null || !GetCanClaimReward(day))
         {
             return;
         }

@@ -15,8 +15,10 @@ public class JOVMonthlyLoginManagerTests
     [InlineData(3, "", 1, true, 200)]
     [InlineData(3, "1", 1, false, 0)]
     [InlineData(3, "1,2", 3, true, 300)]
-    [InlineData(12, "", 30, true, 0)]
-    public void A_claim_records_the_day_once_and_grants_its_reward(int played, string before, int day, bool claimed, int coins)
+    [InlineData(30, "", 30, true, 0)]
+    [InlineData(12, "", 30, false, 0)]
+    [InlineData(3, "1,2", 4, false, 0)]
+    public void A_claim_of_a_reached_day_records_it_once_and_grants_its_reward(int played, string before, int day, bool claimed, int coins)
     {
         using var game = new GameTestHost();
         var days = before.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
@@ -30,7 +32,7 @@ public class JOVMonthlyLoginManagerTests
         Assert.Equal(claimed ? 1 : 0, heard.Count);
         Assert.Equal(days.Length + (claimed ? 1 : 0), monthly.ClaimDays.Count);
         Assert.Equal(coins, registry.ScoreManager.GetScore(JOVScoreType.Coin) - coinsBefore);
-        Assert.True(monthly.GetIsClaimedReward(day));
+        Assert.Equal(claimed || days.Contains(day), monthly.GetIsClaimedReward(day));
     }
 
     [Theory]
