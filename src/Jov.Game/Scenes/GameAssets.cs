@@ -2,11 +2,10 @@ using Jov.Engine.Resources;
 using Jov.Game.Scenes.Templates;
 using Jov.Game.Scripts.Core.Managers.Tools.Factory;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
-using Jov.Game.Scripts.Core.Utils;
 
 namespace Jov.Game.Scenes;
 
-/// <summary>The assets authored with the scenes: the pool and factory templates and the lookup settings.</summary>
+/// <summary>The assets authored with the scenes: the pool and factory templates.</summary>
 public static class GameAssets
 {
     /// <summary>Builds the templates and registers every asset under its resource path.</summary>
@@ -15,6 +14,5 @@ public static class GameAssets
         ArgumentNullException.ThrowIfNull(resources);
         resources.Register(JOVPoolManager.ALL_POOLABLES, new JOVPoolNamesAsset(PoolTemplates.Build()));
         resources.Register(JOVFactoryManager.ALL_FACTORY_PREFABS, new JOVFactoryNamesAsset(FactoryTemplates.Build()));
-        resources.Register(JOVIpLookupSettings.RESOURCE_PATH, new JOVIpLookupSettings());
     }
 }

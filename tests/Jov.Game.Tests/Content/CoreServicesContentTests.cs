@@ -1,5 +1,6 @@
 using Jov.Game.Scripts.Core.Managers.Tools.Time;
 using Jov.Game.Scripts.Core.Managers.Utils;
+using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Tests.Scripts.Gamelogic.Core.Managers;
 
 namespace Jov.Game.Tests.Content;
@@ -31,5 +32,19 @@ public sealed class CoreServicesContentTests
         Assert.False(config.IsEnable);
         Assert.All(new[] { config.EntryFieldUid, config.EntryFieldEventName, config.EntryFieldEventData }, f => Assert.False(string.IsNullOrWhiteSpace(f)));
         Assert.Equal(3, new[] { config.EntryFieldUid, config.EntryFieldEventName, config.EntryFieldEventData }.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_shipped_ip_lookup_is_off_but_names_https_services_to_switch_on()
+    {
+        var problems = new List<string>();
+        var config = ShippedContent.Read<JOVIpLookupSettings>(JOVIpLookupSettings.KEY, problems);
+        ShippedContent.AssertNone(problems);
+
+        Assert.False(config.IsEnable);
+        Assert.All(new[] { config.IpEchoUrl, config.GeolocationBaseUrl }, url => Assert.True(
+            Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps, $"{JOVIpLookupSettings.KEY}: '{url}' is no https address. Fix it!"));
+        Assert.EndsWith("/", config.GeolocationBaseUrl);
+        Assert.InRange(config.TimeoutSeconds, 1, 60);
     }
 }

@@ -25,13 +25,6 @@ public sealed class GameTestHost : IDisposable
         Host = new HeadlessHost((options ?? new HeadlessOptions()) with { UrlOpener = Urls });
         Backend = new TestBackend(Host.Context.App.PersistentDataPath, contentDirectory);
         GameStartup.Install(Host, Backend);
-        // Keep tests off the internet: the first-open country lookup asks a closed local port.
-        Runtime.Resources.Register(JOVIpLookupSettings.RESOURCE_PATH, new JOVIpLookupSettings
-        {
-            IpEchoUrl = "http://127.0.0.1:9/echo",
-            GeolocationBaseUrl = "http://127.0.0.1:9/geo/",
-            TimeoutSeconds = 1,
-        });
     }
 
     public HeadlessHost Host { get; }

@@ -14,13 +14,21 @@ public static class JOVIpApiData
     /// <summary>
     /// The lookup routine, to be started on the host object: asks the echo service for the public
     /// address, then the geolocation service for its country, and calls back exactly once with the
-    /// country's name or "Unknown" (failed or timed-out request, a reply that is no IP address, bad
-    /// JSON, no country).
+    /// country's name or "Unknown" (lookup switched off or its tuning missing, failed or timed-out
+    /// request, a reply that is no IP address, bad JSON, no country). Switched off, it answers at
+    /// once and sends nothing.
     /// </summary>
     public static IEnumerator SetCountry(Action<string> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        var settings = Runtime.Resources.Load<JOVIpLookupSettings>(JOVIpLookupSettings.RESOURCE_PATH) ?? new JOVIpLookupSettings();
+        JOVIpLookupSettings? settings = null;
+        JOVManager.Instance?.ConfigManager?.GetConfigAsync<JOVIpLookupSettings>(JOVIpLookupSettings.KEY, s => settings = s);
+        if (settings is not { IsEnable: true } || string.IsNullOrEmpty(settings.IpEchoUrl) || string.IsNullOrEmpty(settings.GeolocationBaseUrl)
+            || !(settings.TimeoutSeconds > 0) || double.IsInfinity(settings.TimeoutSeconds))
+        {
+            callback(UNKNOWN);
+            yield break;
+        }
 
         var echo = Runtime.Web.Get(settings.IpEchoUrl, settings.TimeoutSeconds);
         yield return echo;

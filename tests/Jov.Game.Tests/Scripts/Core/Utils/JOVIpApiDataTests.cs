@@ -2,6 +2,7 @@ using Jov.Engine;
 using Jov.Engine.Tests.Web;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Tests.Support;
+using Newtonsoft.Json;
 
 namespace Jov.Game.Tests.Scripts.Core.Utils;
 
@@ -13,16 +14,20 @@ public sealed class JOVIpApiDataTests
 
     private sealed class Lookup : IDisposable
     {
-        public Lookup(Func<ReceivedRequest, ServerReply> echo, Func<ReceivedRequest, ServerReply> geolocation, double timeout = 10)
+        private readonly ContentFolder _content;
+
+        public Lookup(Func<ReceivedRequest, ServerReply> echo, Func<ReceivedRequest, ServerReply> geolocation, double timeout = 10, bool enabled = true)
         {
-            Game = new GameTestHost();
             Server = new LocalWebServer(r => r.Path.StartsWith("/echo", StringComparison.Ordinal) ? echo(r) : geolocation(r));
-            Runtime.Resources.Register(JOVIpLookupSettings.RESOURCE_PATH, new JOVIpLookupSettings
+            _content = new ContentFolder().Write(JOVIpLookupSettings.KEY, JsonConvert.SerializeObject(new JOVIpLookupSettings
             {
+                IsEnable = enabled,
                 IpEchoUrl = Server.Url("echo"),
                 GeolocationBaseUrl = Server.Url("geo/"),
                 TimeoutSeconds = timeout,
-            });
+            }));
+            Game = new GameTestHost(contentDirectory: _content.Path);
+            Game.StartCore();
         }
 
         public GameTestHost Game { get; }
@@ -44,6 +49,7 @@ public sealed class JOVIpApiDataTests
         {
             Server.Dispose();
             Game.Dispose();
+            _content.Dispose();
         }
     }
 
@@ -94,5 +100,17 @@ public sealed class JOVIpApiDataTests
 
         Assert.Equal(new[] { "Unknown" }, lookup.Answers);
         Assert.Equal("/geo/2001:db8::1/json/", lookup.Server.Requests.Last().Path);
+    }
+
+    [Fact]
+    public void Switched_off_it_answers_unknown_at_once_and_sends_nothing()
+    {
+        using var lookup = new Lookup(_ => ServerReply.Ok("203.0.113.7"), _ => ServerReply.Ok("{\"country_name\":\"X\"}"), enabled: false);
+
+        lookup.Start();
+
+        Assert.Equal(new[] { "Unknown" }, lookup.Answers);
+        lookup.Server.RunSeconds(lookup.Game.Host, 1);
+        Assert.Empty(lookup.Server.Requests);
     }
 }

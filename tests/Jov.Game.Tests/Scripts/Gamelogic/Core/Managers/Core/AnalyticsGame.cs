@@ -6,12 +6,13 @@ using Jov.Engine.Tests.Web;
 using Jov.Game.Scripts.Core.Managers.Tools.Time;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Tests.Support;
+using Newtonsoft.Json;
 
 namespace Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Core;
 
 /// <summary>
 /// A game whose backend analytics are recorded (the last of the analytics sinks, which logs each
-/// event with its non-empty parameters), a country lookup answered by a local server, and a
+/// event with its non-empty parameters), a country lookup switched on and answered by a local server, and a
 /// network clock that starts at a chosen moment.
 /// </summary>
 internal sealed class AnalyticsGame : IDisposable
@@ -23,17 +24,18 @@ internal sealed class AnalyticsGame : IDisposable
 
     public AnalyticsGame(DateTime start, string version = "1.0.0", RuntimePlatform platform = RuntimePlatform.Android, TempDataFolder? data = null, bool lookupFails = false)
     {
-        Game = new GameTestHost(new HeadlessOptions { Version = version, Platform = platform, DataPath = data?.Path });
         Server = new LocalWebServer(r => lookupFails
             ? ServerReply.Error(503)
             : r.Path.StartsWith("/echo", StringComparison.Ordinal)
                 ? ServerReply.Ok("203.0.113.7", "text/plain")
                 : ServerReply.Ok("{\"country_name\":\"Portugal\"}"));
-        Runtime.Resources.Register(JOVIpLookupSettings.RESOURCE_PATH, new JOVIpLookupSettings
+        _content = new ContentFolder().Write(JOVIpLookupSettings.KEY, JsonConvert.SerializeObject(new JOVIpLookupSettings
         {
+            IsEnable = true,
             IpEchoUrl = Server.Url("echo"),
             GeolocationBaseUrl = Server.Url("geo/"),
-        });
+        }));
+        Game = new GameTestHost(new HeadlessOptions { Version = version, Platform = platform, DataPath = data?.Path }, _content.Path);
         Runtime.Current.Services.Register<IJOVDeviceClock>(new StoppedDeviceClock(start));
         Game.Backend.Analytics.EventLogged += e =>
         {
@@ -43,6 +45,8 @@ internal sealed class AnalyticsGame : IDisposable
             }
         };
     }
+
+    private readonly ContentFolder _content;
 
     public GameTestHost Game { get; }
 
@@ -64,5 +68,6 @@ internal sealed class AnalyticsGame : IDisposable
     {
         Server.Dispose();
         Game.Dispose();
+        _content.Dispose();
     }
 }
