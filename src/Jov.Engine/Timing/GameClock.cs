@@ -4,11 +4,19 @@ namespace Jov.Engine.Timing;
 /// Frame time of the game. Values are frozen at the start of each frame, so every piece of code
 /// in one frame sees the same time.
 /// </summary>
+/// <remarks>
+/// Several parts of a game change the speed for their own reasons (a tutorial holds the game, an
+/// absence is made up fast, the background stops it). Each keeps its own factor through
+/// <see cref="SetTimeScaleFactor"/>; the scale in force is their product, so no part can undo
+/// what another one set.
+/// </remarks>
 public sealed class GameClock
 {
     private readonly IClockSource _source;
     private readonly double _origin;
+    private readonly List<KeyValuePair<object, float>> _factors = [];
     private double _lastReal;
+    private float _baseScale = 1f;
     private float _timeScale = 1f;
 
     /// <summary>Creates a clock reading the given source; time since start-up counts from now.</summary>
@@ -40,18 +48,80 @@ public sealed class GameClock
     /// </summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
-    /// <summary>Factor applied to real time to get scaled time; 0 pauses scaled time.</summary>
+    /// <summary>
+    /// Factor applied to real time to get scaled time; 0 pauses scaled time. Reading gives the scale
+    /// in force: the value set here times every owner's factor (<see cref="SetTimeScaleFactor"/>).
+    /// </summary>
     public float TimeScale
     {
         get => _timeScale;
         set
         {
-            if (float.IsNaN(value) || value < 0f)
-            {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "Time scale must be zero or positive.");
-            }
-            _timeScale = value;
+            Validate(value);
+            _baseScale = value;
+            Recompute();
         }
+    }
+
+    /// <summary>
+    /// Sets the factor <paramref name="owner"/> applies to the time scale; 1 releases it. An owner
+    /// only ever changes its own factor, so a pause and a speed-up held at once compose.
+    /// </summary>
+    public void SetTimeScaleFactor(object owner, float factor)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        Validate(factor);
+        var index = _factors.FindIndex(f => ReferenceEquals(f.Key, owner));
+        if (factor == 1f)
+        {
+            if (index >= 0)
+            {
+                _factors.RemoveAt(index);
+            }
+        }
+        else if (index >= 0)
+        {
+            _factors[index] = new KeyValuePair<object, float>(owner, factor);
+        }
+        else
+        {
+            _factors.Add(new KeyValuePair<object, float>(owner, factor));
+        }
+        Recompute();
+    }
+
+    /// <summary>Releases the factor of <paramref name="owner"/> (as setting it to 1).</summary>
+    public void ReleaseTimeScaleFactor(object owner) => SetTimeScaleFactor(owner, 1f);
+
+    /// <summary>The factor <paramref name="owner"/> holds; 1 when it holds none.</summary>
+    public float GetTimeScaleFactor(object owner)
+    {
+        foreach (var factor in _factors)
+        {
+            if (ReferenceEquals(factor.Key, owner))
+            {
+                return factor.Value;
+            }
+        }
+        return 1f;
+    }
+
+    private static void Validate(float value)
+    {
+        if (float.IsNaN(value) || value < 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, "Time scale must be zero or positive.");
+        }
+    }
+
+    private void Recompute()
+    {
+        var scale = _baseScale;
+        foreach (var factor in _factors)
+        {
+            scale *= factor.Value;
+        }
+        _timeScale = scale;
     }
 
     /// <summary>Reads the source and freezes this frame's time values.</summary>

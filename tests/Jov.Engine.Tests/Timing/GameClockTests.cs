@@ -77,6 +77,54 @@ public sealed class GameClockTests
         Assert.Equal(scale, clock.TimeScale);
     }
 
+    // A pause and a speed-up held by different owners compose, and each owner releasing its own
+    // factor leaves the others' in force, whatever the order.
+    [Theory]
+    [InlineData(new[] { "hold", "fast", "-hold", "-fast" }, new[] { 0f, 0f, 2f, 1f })]
+    [InlineData(new[] { "fast", "hold", "-fast", "-hold" }, new[] { 2f, 0f, 0f, 1f })]
+    [InlineData(new[] { "hold", "fast", "-fast", "-hold" }, new[] { 0f, 0f, 0f, 1f })]
+    [InlineData(new[] { "fast", "fast4", "-fast" }, new[] { 2f, 4f, 1f })]
+    [InlineData(new[] { "-hold", "hold", "-hold", "-hold" }, new[] { 1f, 0f, 1f, 1f })]
+    public void OwnersFactorsComposeAndEachReleasesOnlyItsOwn(string[] steps, float[] scales)
+    {
+        var clock = new GameClock(new ManualClockSource());
+        object hold = new(), fast = new();
+        for (var i = 0; i < steps.Length; i++)
+        {
+            switch (steps[i])
+            {
+                case "hold": clock.SetTimeScaleFactor(hold, 0f); break;
+                case "fast": clock.SetTimeScaleFactor(fast, 2f); break;
+                case "fast4": clock.SetTimeScaleFactor(fast, 4f); break;
+                case "-hold": clock.ReleaseTimeScaleFactor(hold); break;
+                case "-fast": clock.ReleaseTimeScaleFactor(fast); break;
+            }
+            Assert.Equal(scales[i], clock.TimeScale);
+        }
+    }
+
+    [Fact]
+    public void TheScaleSetDirectlyIsOneMoreFactorAndABadFactorIsRefused()
+    {
+        var source = new ManualClockSource();
+        var owner = new object();
+        var clock = new GameClock(source) { TimeScale = 0.5f };
+        clock.SetTimeScaleFactor(owner, 3f);
+
+        Assert.Equal(1.5f, clock.TimeScale);
+        Assert.Equal(3f, clock.GetTimeScaleFactor(owner));
+        Assert.Throws<ArgumentOutOfRangeException>(() => clock.SetTimeScaleFactor(owner, -1f));
+        Assert.Equal(1.5f, clock.TimeScale);
+        source.Advance(0.1);
+        clock.BeginFrame();
+        Assert.Equal(0.15f, clock.DeltaTime, 1e-6f);
+
+        clock.TimeScale = 1f;
+        clock.ReleaseTimeScaleFactor(owner);
+        Assert.Equal(1f, clock.TimeScale);
+        Assert.Equal(1f, clock.GetTimeScaleFactor(owner));
+    }
+
     [Fact]
     public void ManualSourceRefusesToGoBack()
     {

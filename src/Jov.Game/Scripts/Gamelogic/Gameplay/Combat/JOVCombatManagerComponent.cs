@@ -48,9 +48,12 @@ public sealed class JOVCombatManagerComponent : JOVLogicMonoBehaviour
     private bool _isInBackground;
     private double _pausedIntervalSum;
     private RoutineHandle? _pausedCoroutine;
-    private float? _timeScaleToRestore;
-    private float? _scaleBeforeBackground;
+    private bool _isMakingUp;
     private bool _isMatchOver;
+
+    // Each holds its own share of the time scale, so neither restores what a tutorial step set.
+    private readonly object _backgroundHold = new();
+    private readonly object _makeUpSpeed = new();
 
     /// <summary>The scene's controller; set on creation, cleared when it is destroyed.</summary>
     public static JOVCombatManagerComponent? Instance { get; private set; }
@@ -113,12 +116,17 @@ public sealed class JOVCombatManagerComponent : JOVLogicMonoBehaviour
         game?.PlayerAnalyticsManager?.StartMatchAnalytics();
     }
 
-    /// <summary>Leaves no stale controller behind for the next battle's displays.</summary>
+    /// <summary>Leaves no stale controller behind for the next battle's displays, nor its hold on the game speed.</summary>
     protected override void OnDestroyed()
     {
         if (Instance == this)
         {
             Instance = null;
+        }
+        if (Runtime.IsRunning)
+        {
+            Runtime.Time.ReleaseTimeScaleFactor(_backgroundHold);
+            Runtime.Time.ReleaseTimeScaleFactor(_makeUpSpeed);
         }
     }
 
@@ -316,8 +324,7 @@ public sealed class JOVCombatManagerComponent : JOVLogicMonoBehaviour
             // A phone suspends the app; the desktop keeps running frames while minimised. The battle
             // stands still meanwhile, or the absence would be played twice: once in the background
             // and once more by the make-up.
-            _scaleBeforeBackground = Runtime.Time.TimeScale;
-            Runtime.Time.TimeScale = 0f;
+            Runtime.Time.SetTimeScaleFactor(_backgroundHold, 0f);
             return;
         }
         if (!_isInBackground)
@@ -325,11 +332,7 @@ public sealed class JOVCombatManagerComponent : JOVLogicMonoBehaviour
             return;
         }
         _isInBackground = false;
-        if (_scaleBeforeBackground is float scale)
-        {
-            Runtime.Time.TimeScale = scale;
-            _scaleBeforeBackground = null;
-        }
+        Runtime.Time.ReleaseTimeScaleFactor(_backgroundHold);
         if (_isMatchOver)
         {
             return;
@@ -356,9 +359,10 @@ public sealed class JOVCombatManagerComponent : JOVLogicMonoBehaviour
             yield break;
         }
         var fastScale = config!.PauseFastTimeScale > 0f ? config.PauseFastTimeScale : 1f;
-        // A restarted make-up keeps the scale that was in force before the first one began.
-        _timeScaleToRestore ??= Runtime.Time.TimeScale;
-        Runtime.Time.TimeScale = fastScale;
+        // A factor of its own: a tutorial step that holds the game keeps it held (0 times fast),
+        // and the end of the make-up gives back only the speed-up.
+        Runtime.Time.SetTimeScaleFactor(_makeUpSpeed, fastScale);
+        _isMakingUp = true;
         var last = Runtime.Time.RealtimeSinceStartup;
         while (_pausedIntervalSum > 0)
         {
@@ -399,12 +403,12 @@ public sealed class JOVCombatManagerComponent : JOVLogicMonoBehaviour
         InvokeEvent(JOVEventName.OnShowLosePanel, result);
     }
 
-    /// <summary>Stops everything of the match; a make-up cut short gives back the time scale it replaced.</summary>
+    /// <summary>Stops everything of the match; a make-up cut short gives back its speed-up.</summary>
     private void EndMatch()
     {
         _isMatchOver = true;
         StopAllRoutines();
-        if (_timeScaleToRestore is not null)
+        if (_isMakingUp)
         {
             EndMakeUp();
         }
@@ -415,10 +419,7 @@ public sealed class JOVCombatManagerComponent : JOVLogicMonoBehaviour
     {
         SetActiveWithNullCheck(_pauseBlockImage, false);
         _pausedIntervalSum = 0;
-        if (_timeScaleToRestore is float scale)
-        {
-            Runtime.Time.TimeScale = scale;
-        }
-        _timeScaleToRestore = null;
+        Runtime.Time.ReleaseTimeScaleFactor(_makeUpSpeed);
+        _isMakingUp = false;
     }
 }

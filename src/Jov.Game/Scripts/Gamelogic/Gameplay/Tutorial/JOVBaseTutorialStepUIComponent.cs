@@ -13,6 +13,12 @@ namespace Jov.Game.Scripts.Gamelogic.Gameplay.Tutorial;
 /// </summary>
 public abstract class JOVBaseTutorialStepUIComponent : JOVLogicMonoBehaviour
 {
+    /// <summary>
+    /// The tutorial's own share of the time scale: a step holds the game at 0 through it and lets go
+    /// of it, leaving a make-up's or the background's share alone.
+    /// </summary>
+    public static readonly object TimeScaleOwner = new();
+
     private bool _pause = true;
     private bool _hasStoppedTime;
 
@@ -49,11 +55,11 @@ public abstract class JOVBaseTutorialStepUIComponent : JOVLogicMonoBehaviour
     /// <summary>Time scale 0, remembered so that a step destroyed while shown gives normal speed back.</summary>
     protected void StopTime()
     {
-        Runtime.Time.TimeScale = 0f;
+        Runtime.Time.SetTimeScaleFactor(TimeScaleOwner, 0f);
         _hasStoppedTime = true;
     }
 
-    /// <summary>Time scale 1 again when this step pauses the game.</summary>
+    /// <summary>Normal speed again, as far as the tutorial holds it, when this step pauses the game.</summary>
     protected void ResumeTimeIfPausing()
     {
         if (_pause)
@@ -77,7 +83,7 @@ public abstract class JOVBaseTutorialStepUIComponent : JOVLogicMonoBehaviour
 
     private void ResumeTime()
     {
-        Runtime.Time.TimeScale = 1f;
+        Runtime.Time.ReleaseTimeScaleFactor(TimeScaleOwner);
         _hasStoppedTime = false;
     }
 }

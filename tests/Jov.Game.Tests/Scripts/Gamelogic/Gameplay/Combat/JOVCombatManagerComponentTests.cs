@@ -302,6 +302,37 @@ public sealed class JOVCombatManagerComponentTests
         AssertNear(6.5, Runtime.Time.Time - leftScaled, 6 * Frame);
     }
 
+    // The guided first battle: the welcome holds the game when the player leaves; the step is tapped
+    // while the absence is still being made up.
+    [Fact]
+    public void A_tutorial_step_held_through_an_absence_keeps_the_battle_still_and_the_make_up_never_freezes_it()
+    {
+        using var scene = BattleFlowScene.Open(tutorialFinished: false);
+        scene.Tuning.PauseFastTimeScale = 2f;
+        const string Tap = "Canvas/TutorialCanvas/WelcomeStep/TapArea";
+        Assert.True(scene.Game.Host.RunUntil(() => GameTestHost.Find(Tap)?.ActiveInHierarchy == true, 120));
+        Assert.Equal(0f, Runtime.Time.TimeScale);
+
+        scene.GoAway(8);
+        scene.ComeBack();
+        var heldAt = Runtime.Time.Time;
+        scene.Game.Host.Step(30);
+
+        // Not run fast behind the step: it still stands still.
+        Assert.Equal(0f, Runtime.Time.TimeScale);
+        Assert.Equal(heldAt, Runtime.Time.Time, 6);
+
+        scene.Game.Click(GameTestHost.Find(Tap)!);
+        Assert.Equal(2f, Runtime.Time.TimeScale);
+        Assert.True(scene.Game.Host.RunUntil(() => Runtime.Time.TimeScale != 2f, 60 * 10));
+        Assert.Equal(1f, Runtime.Time.TimeScale);
+
+        // The battle goes on: the first pick opens and its card can be clicked.
+        Assert.True(scene.Game.Host.RunUntil(() => scene.Panel.Owner.ActiveSelf, 60 * 10));
+        scene.ClickCard();
+        Assert.True(scene.Game.Host.RunUntil(() => scene.Player.SelectedConfigs.Count == 1, 60 * 10));
+    }
+
     [Fact]
     public void A_second_absence_during_the_make_up_adds_its_length_and_the_normal_scale_comes_back()
     {

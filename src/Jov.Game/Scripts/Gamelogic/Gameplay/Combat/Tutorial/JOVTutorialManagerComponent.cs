@@ -50,11 +50,11 @@ public sealed class JOVTutorialManagerComponent : JOVBaseTutorialManagerComponen
         _isListening = false;
     }
 
-    /// <summary>Shows step <paramref name="step"/> at normal game speed and reports it; step 3 also marks the tutorial finished.</summary>
+    /// <summary>Shows step <paramref name="step"/> with no tutorial hold on the game speed and reports it; step 3 also marks the tutorial finished.</summary>
     private void ShowTutorialStep(int step)
     {
         _currentTutorialStep = step;
-        Runtime.Time.TimeScale = 1f;
+        Runtime.Time.ReleaseTimeScaleFactor(JOVBaseTutorialStepUIComponent.TimeScaleOwner);
         Report(JOVEventType.jov_combat_tutorial_step, JOVDataKeys.jov_tutorial_step, step);
         ShowStepComponents(step);
         if (step == FINISH_STEP)

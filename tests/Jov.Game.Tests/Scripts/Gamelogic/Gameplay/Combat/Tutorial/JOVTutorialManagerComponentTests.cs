@@ -177,9 +177,14 @@ public sealed class JOVTutorialManagerComponentTests : IDisposable
         var manager = _scene.Canvas.AddComponent<JOVTutorialManagerComponent>();
         manager.Configure(null, []);
         _scene.Game.Host.Step();
-        Runtime.Time.TimeScale = 0f;
+        var otherOwner = new object();
+        Runtime.Time.SetTimeScaleFactor(JOVBaseTutorialStepUIComponent.TimeScaleOwner, 0f);
+        Runtime.Time.SetTimeScaleFactor(otherOwner, 2f);
 
+        // The tutorial lets go of its own hold only; another owner's speed-up stays.
         Bus.InvokeEvent(JOVEventName.OnShowTutorialStep, 1);
+        Assert.Equal(2f, Runtime.Time.TimeScale);
+        Runtime.Time.ReleaseTimeScaleFactor(otherOwner);
         Assert.Equal(1f, Runtime.Time.TimeScale);
         Assert.All(heard, name => Assert.Equal(before[Array.IndexOf(heard, name)] + 1, Bus.ListenerCount(name)));
 
