@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Security.Cryptography;
+using System.Text;
 using Jov.Backend.Database;
 using Jov.Engine.Routines;
 using Jov.Game.Scripts.Core.Components;
@@ -60,6 +62,7 @@ public sealed class JOVSaveDBManager
     private JObject? _userRecords;
     private int _preloadAttempts;
     private bool _quitCommitRunning;
+    private readonly Dictionary<(string QueueBase, string Name), IReadOnlyList<JOVSkippedPart>> _leftovers = new();
 
     /// <summary>Reads the player's node; <paramref name="onComplete"/> runs once the read has succeeded.</summary>
     public JOVSaveDBManager(Action onComplete)
@@ -117,13 +120,7 @@ public sealed class JOVSaveDBManager
             onComplete(null);
             return;
         }
-        if (!JOVJson.TryDeserialize<T>(text, out var record, out var error))
-        {
-            KeepUnreadable(USERS_DATA_BACKUP, USERS_DATA, name, text, error);
-            onComplete(null);
-            return;
-        }
-        onComplete(record);
+        onComplete(ReadRecord<T>(USERS_DATA_BACKUP, USERS_DATA, name, text));
     }
 
     /// <summary>
@@ -187,14 +184,20 @@ public sealed class JOVSaveDBManager
     public void QueueSaveUserDataDB(IJOVSaveDBData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        _pendingUserDataSaves.Add(new JOVPendingSave(data.GetType().Name, JOVJson.Serialize(data)));
+        _pendingUserDataSaves.Add(new JOVPendingSave(data.GetType().Name, Serialize(USERS_DATA, data)));
     }
 
     /// <summary>Queues the record for the public node; its text is taken now.</summary>
     public void QueueSaveLeaderBoardDB(IJOVSavePublicDBData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        _pendingLeaderBoardSaves.Add(new JOVPendingSave(data.GetType().Name, JOVJson.Serialize(data)));
+        _pendingLeaderBoardSaves.Add(new JOVPendingSave(data.GetType().Name, Serialize(LEADER_BOARD_USERS, data)));
+    }
+
+    private string Serialize(string queueBase, object data)
+    {
+        var json = JOVJson.Serialize(data);
+        return _leftovers.TryGetValue((queueBase, data.GetType().Name), out var parts) ? JOVTolerantJson.WriteBack(json, parts) : json;
     }
 
     /// <summary>Starts a commit of both queues unless one is running.</summary>
@@ -349,11 +352,24 @@ public sealed class JOVSaveDBManager
 
     private void KeepUnreadable(string backupBase, string queueBase, string name, string raw, string? reason)
     {
-        var backupPath = $"{backupBase}/{_userId}/{name}";
-        _pendingBackups[backupPath] = (queueBase, raw);
+        var backupPath = KeepBackup(backupBase, queueBase, name, raw);
         Crash?.LogException(
             $"Cloud record {name} of user {_userId} does not parse ({reason}); its text is kept under {backupPath} and the owner starts from defaults.");
+        JOVStorageNotices.TellUnreadable();
     }
+
+    // Each distinct text gets a slot of its own, so a later fault of the same record never replaces
+    // an earlier backup; the same text twice lands in the same slot.
+    private string KeepBackup(string backupBase, string queueBase, string name, string raw)
+    {
+        var backupPath = $"{backupBase}/{_userId}/{BackupName(name, raw)}";
+        _pendingBackups[backupPath] = (queueBase, raw);
+        return backupPath;
+    }
+
+    /// <summary>The backup entry name of <paramref name="raw"/> stored for record <paramref name="name"/>: the name and a digest of the text.</summary>
+    public static string BackupName(string name, string raw) =>
+        name + "_" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(raw)))[..16];
 
     private T? DecodePublicRecord<T>(DataSnapshot snapshot, string path, bool keepUnreadable) where T : class
     {
@@ -368,20 +384,41 @@ public sealed class JOVSaveDBManager
         {
             return null;
         }
-        if (JOVJson.TryDeserialize<T>(text, out var record, out var error))
-        {
-            return record;
-        }
         if (keepUnreadable)
         {
             // The player's own record: its owner will save a fresh one over it, so keep this text first.
-            KeepUnreadable(LEADER_BOARD_USERS_BACKUP, LEADER_BOARD_USERS, typeof(T).Name, text, error);
+            return ReadRecord<T>(LEADER_BOARD_USERS_BACKUP, LEADER_BOARD_USERS, typeof(T).Name, text);
         }
-        else
+        var read = JOVTolerantJson.Read<T>(text);
+        if (read.Record is null)
         {
-            Crash?.LogException($"Public record at {path} does not parse ({error}); it is left out.");
+            Crash?.LogException($"Public record at {path} does not parse ({read.Error}); it is left out.");
         }
-        return null;
+        return read.Record;
+    }
+
+    // Reads what can be read; whatever cannot is copied to a backup slot of its own before any write
+    // could replace it, and reported once. Unknown parts go back into the record at its next save.
+    private T? ReadRecord<T>(string backupBase, string queueBase, string name, string text) where T : class
+    {
+        var read = JOVTolerantJson.Read<T>(text);
+        if (read.Record is null)
+        {
+            KeepUnreadable(backupBase, queueBase, name, text, read.Error);
+            return null;
+        }
+        if (read.Skipped.Count > 0)
+        {
+            var backupPath = KeepBackup(backupBase, queueBase, name, text);
+            _leftovers[(queueBase, name)] = read.KeptOnWrite;
+            Crash?.LogException(
+                $"Cloud record {name} of user {_userId} holds parts this build cannot read ({read.Describe()}); the rest is read, the unknown parts are written back with the record and the whole text is kept under {backupPath}.");
+            if (read.LostParts)
+            {
+                JOVStorageNotices.TellUnreadable();
+            }
+        }
+        return read.Record;
     }
 
     private void CommitQueue(List<JOVPendingSave> queue, string basePath, Action onEnded)

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
 using Jov.Engine;
 using Jov.Engine.IO;
 using Jov.Game.Scripts.Core.Utils;
@@ -21,6 +23,9 @@ public sealed class JOVSaveManager
     /// <summary>Suffix of the copy kept of a file that could not be read.</summary>
     public const string UNREADABLE_SUFFIX = ".bad";
 
+    // Parts of a loaded record this build could not read, written back at each save of that record.
+    private readonly Dictionary<Type, IReadOnlyList<JOVSkippedPart>> _leftovers = new();
+
     /// <summary>
     /// The file of a record type: folder, "/", the record's full name, ".JOV". The full name is the
     /// type's, unless <see cref="JOVSaveFileNameAttribute"/> gives the one its files are known by.
@@ -39,7 +44,12 @@ public sealed class JOVSaveManager
         var path = GetFilePath(saveData.GetType());
         try
         {
-            AtomicFile.WriteAllText(path, JOVJson.Serialize(saveData));
+            var json = JOVJson.Serialize(saveData);
+            if (_leftovers.TryGetValue(saveData.GetType(), out var parts))
+            {
+                json = JOVTolerantJson.WriteBack(json, parts);
+            }
+            AtomicFile.WriteAllText(path, json);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -49,8 +59,8 @@ public sealed class JOVSaveManager
 
     /// <summary>
     /// Answers, before returning, with the record read from <typeparamref name="T"/>'s file, or with
-    /// none when the file is missing or unreadable. An unreadable file is reported and copied aside
-    /// (".bad") before any later save replaces it.
+    /// none when the file is missing or unreadable. A file read only in part, or not at all, is reported
+    /// and copied aside (".bad") before any later save replaces it.
     /// </summary>
     public void Load<T>(Action<T?> onComplete) where T : class, IJOVSaveData
     {
@@ -78,42 +88,67 @@ public sealed class JOVSaveManager
         Runtime.Preferences.DeleteAll();
     }
 
-    private static T? Read<T>(string path) where T : class
+    private T? Read<T>(string path) where T : class
     {
-        string text;
+        byte[] bytes;
         try
         {
             if (!File.Exists(path))
             {
                 return null;
             }
-            text = File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Report($"Could not read {Path.GetFileName(path)}: {ex.Message}");
             return null;
         }
-        if (JOVJson.TryDeserialize<T>(text, out var record, out var error) && record is not null)
+        // Decoded as File.ReadAllText does (a byte-order mark is skipped).
+        using var decoder = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        var read = JOVTolerantJson.Read<T>(decoder.ReadToEnd());
+        if (read.Record is null)
         {
-            return record;
+            var kept = KeepAside(path, bytes);
+            Report($"Save file {Path.GetFileName(path)} is unreadable ({read.Error ?? "empty"}); kept as {kept}.");
+            JOVStorageNotices.TellUnreadable();
+            return null;
         }
-        Report($"Save file {Path.GetFileName(path)} is unreadable ({error ?? "empty"}); kept as {Path.GetFileName(path)}{UNREADABLE_SUFFIX}.");
-        KeepAside(path);
-        JOVStorageNotices.TellUnreadable();
-        return null;
+        if (read.Skipped.Count > 0)
+        {
+            var kept = KeepAside(path, bytes);
+            _leftovers[typeof(T)] = read.KeptOnWrite;
+            Report($"Save file {Path.GetFileName(path)} holds parts this build cannot read ({read.Describe()}); the rest is read, the unknown parts are written back with the record and the whole file is kept as {kept}.");
+            if (read.LostParts)
+            {
+                JOVStorageNotices.TellUnreadable();
+            }
+        }
+        return read.Record;
     }
 
-    private static void KeepAside(string path)
+    // The first copy is "<file>.bad"; a later copy of other bytes gets a name of its own, so one
+    // fault never replaces the copy of an earlier one. Returns the copy's file name.
+    private static string KeepAside(string path, byte[] bytes)
     {
+        var copy = path + UNREADABLE_SUFFIX;
         try
         {
-            File.Copy(path, path + UNREADABLE_SUFFIX, overwrite: true);
+            if (File.Exists(copy) && !File.ReadAllBytes(copy).AsSpan().SequenceEqual(bytes))
+            {
+                var digest = Convert.ToHexStringLower(SHA256.HashData(bytes))[..16];
+                copy = path + "." + digest + UNREADABLE_SUFFIX;
+            }
+            if (!File.Exists(copy))
+            {
+                AtomicFile.WriteAllBytes(copy, bytes);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Report($"Could not keep a copy of {Path.GetFileName(path)}: {ex.Message}");
         }
+        return Path.GetFileName(copy);
     }
 
     private static void Report(string message) => JOVManager.Instance?.CrashManager?.LogException(message);

@@ -339,7 +339,7 @@ public sealed class JOVSaveDBManagerTests
     {
         { "text, not JSON", "not json", "not json" },
         { "truncated JSON", "{\"l\":2,\"t\":", "{\"l\":2,\"t\":" },
-        { "a wrong field type", "{\"l\":\"two\"}", "{\"l\":\"two\"}" },
+        { "a record of another shape", "[1,2]", "[1,2]" },
         { "an object instead of a text", new JObject { ["l"] = 2 }, "{\"l\":2}" },
     };
 
@@ -359,7 +359,8 @@ public sealed class JOVSaveDBManagerTests
         Assert.Equal(9, Load<ProbeOtherCloudData>()!.Wins);
         var report = Assert.Single(game.Crash.ExceptionMessages);
         Assert.Contains($"Cloud record ProbeCloudData of user {uid} does not parse", report);
-        Assert.Contains($"users_data_backup/{uid}/ProbeCloudData", report);
+        var backup = $"users_data_backup/{uid}/{JOVSaveDBManager.BackupName("ProbeCloudData", kept)}";
+        Assert.Contains(backup, report);
 
         // The owner starts from defaults and saves them; the same update keeps the old text.
         var db = game.Backend.Database;
@@ -367,11 +368,11 @@ public sealed class JOVSaveDBManagerTests
         Probe(0).SaveDBData();
         Cloud.CommitPendingSaves();
         game.Host.Step();
-        Assert.Null(Stored(db, $"users_data_backup/{uid}/ProbeCloudData"));
+        Assert.Null(Stored(db, backup));
         Cloud.CommitPendingSaves();
         game.Host.Step();
 
-        Assert.Equal(kept, Stored(db, $"users_data_backup/{uid}/ProbeCloudData"));
+        Assert.Equal(kept, Stored(db, backup));
         Assert.Equal(0, JOVJson.Deserialize<ProbeCloudData>(Stored(db, $"users_data/{uid}/ProbeCloudData")!)!.Level);
         Assert.Equal("{\"w\":9}", Stored(db, $"users_data/{uid}/ProbeOtherCloudData"));
     }
@@ -392,8 +393,8 @@ public sealed class JOVSaveDBManagerTests
         Probe(0).SaveDBData();
         Cloud.CommitPendingSaves();
         game.Host.Step();
-        Assert.Equal(JToken.Parse(node).ToString(Newtonsoft.Json.Formatting.None),
-            Stored(game.Backend.Database, $"users_data_backup/{uid}/{JOVSaveDBManager.WHOLE_NODE_BACKUP}"));
+        var kept = JToken.Parse(node).ToString(Newtonsoft.Json.Formatting.None);
+        Assert.Equal(kept, Stored(game.Backend.Database, $"users_data_backup/{uid}/{JOVSaveDBManager.BackupName(JOVSaveDBManager.WHOLE_NODE_BACKUP, kept)}"));
     }
 
     [Theory]
@@ -448,7 +449,7 @@ public sealed class JOVSaveDBManagerTests
 
         Assert.Null(read);
         Assert.Contains(game.Crash.ExceptionMessages, m => m.Contains("Cloud record ProbePublicData"));
-        Assert.Equal("{\"n\":", Stored(game.Backend.Database, $"leaderboard_users_backup/{uid}/ProbePublicData"));
+        Assert.Equal("{\"n\":", Stored(game.Backend.Database, $"leaderboard_users_backup/{uid}/{JOVSaveDBManager.BackupName("ProbePublicData", "{\"n\":")}"));
     }
 
     [Fact]

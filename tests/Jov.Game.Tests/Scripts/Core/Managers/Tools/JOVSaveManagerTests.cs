@@ -71,7 +71,7 @@ public sealed class JOVSaveManagerTests
         game.StartCore();
 
         Assert.Null(Load());
-        File.WriteAllText(ProbePath, "{\"c\":9,\"unknown\":1}");
+        File.WriteAllText(ProbePath, "{\"c\":9}");
         var loaded = Load()!;
         Assert.Equal((9, ProbeCurrency.Gem), (loaded.Count, loaded.Currency));
         Assert.Empty(game.Crash.Exceptions);
@@ -98,7 +98,6 @@ public sealed class JOVSaveManagerTests
         { "text, not JSON", System.Text.Encoding.UTF8.GetBytes("hello") },
         { "JSON of another shape", System.Text.Encoding.UTF8.GetBytes("[1,2,3]") },
         { "a null record", System.Text.Encoding.UTF8.GetBytes("null") },
-        { "a wrong field type", System.Text.Encoding.UTF8.GetBytes("{\"c\":\"many\"}") },
     };
 
     [Theory]
@@ -122,6 +121,55 @@ public sealed class JOVSaveManagerTests
         new ProbeLocalData().SaveData();
         Assert.Equal(ProbeJson, File.ReadAllText(ProbePath));
         Assert.Equal(content, File.ReadAllBytes(ProbePath + JOVSaveManager.UNREADABLE_SUFFIX));
+    }
+
+    public static TheoryData<string, int, string> PartlyReadableFiles() => new()
+    {
+        // stored, the count read, the file after the next save
+        { "{\"c\":9,\"m\":{\"Ruby\":1,\"Coin\":50}}", 9,
+            "{\"c\":9,\"t\":2,\"m\":{\"Coin\":50,\"Reroll\":5,\"Ruby\":1},\"i\":{\"7\":1},\"d\":\"2024-01-02T03:04:05\",\"n\":null}" },
+        { "{\"c\":9,\"zz\":[1,{\"a\":2}]}", 9,
+            "{\"c\":9,\"t\":2,\"m\":{\"Coin\":120,\"Reroll\":5},\"i\":{\"7\":1},\"d\":\"2024-01-02T03:04:05\",\"n\":null,\"zz\":[1,{\"a\":2}]}" },
+        { "{\"c\":\"many\",\"i\":{\"7\":4,\"x\":2}}", 3,
+            "{\"c\":3,\"t\":2,\"m\":{\"Coin\":120,\"Reroll\":5},\"i\":{\"7\":4,\"x\":2},\"d\":\"2024-01-02T03:04:05\",\"n\":null}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyReadableFiles))]
+    public void A_file_read_in_part_keeps_the_rest_reports_once_and_puts_unknown_parts_back_at_the_next_save(
+        string stored, int count, string saved)
+    {
+        using var game = new GameTestHost();
+        game.StartCore();
+        File.WriteAllText(ProbePath, stored);
+
+        var loaded = Load()!;
+        Assert.Equal(count, loaded.Count);
+        var report = Assert.Single(game.Crash.ExceptionMessages);
+        Assert.Contains(Path.GetFileName(ProbePath) + " holds parts this build cannot read", report);
+        Assert.Equal(stored, File.ReadAllText(ProbePath + JOVSaveManager.UNREADABLE_SUFFIX));
+
+        loaded.SaveData();
+        Assert.Equal(saved, File.ReadAllText(ProbePath));
+        Assert.Equal(stored, File.ReadAllText(ProbePath + JOVSaveManager.UNREADABLE_SUFFIX));
+    }
+
+    [Fact]
+    public void A_later_fault_of_the_same_file_never_replaces_the_copy_of_an_earlier_one()
+    {
+        using var game = new GameTestHost();
+        game.StartCore();
+        File.WriteAllText(ProbePath, "first fault");
+        Assert.Null(Load());
+        File.WriteAllText(ProbePath, "second fault");
+        Assert.Null(Load());
+        Assert.Null(Load());
+
+        var copies = Directory.GetFiles(game.DataPath, Path.GetFileName(ProbePath) + "*" + JOVSaveManager.UNREADABLE_SUFFIX)
+            .Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["first fault", "second fault"], copies);
+        Assert.All(game.Crash.ExceptionMessages.Skip(1), m => Assert.Contains(Path.GetFileName(ProbePath) + ".", m));
+        Assert.Contains(game.Crash.ExceptionMessages, m => m.EndsWith(Path.GetFileName(ProbePath) + JOVSaveManager.UNREADABLE_SUFFIX + "."));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public class JOVLeaderBoardManagerTests
 
         Assert.StartsWith("User", board.GetPlayerData().NameData);
         Assert.Contains(game.Crash.ExceptionMessages, m => m.Contains("JOVLeaderBoardData") && m.Contains("does not parse"));
-        Assert.Equal(garbage, CloudSession.Stored(game.Backend.Database, $"{JOVSaveDBManager.LEADER_BOARD_USERS_BACKUP}/{uid}/JOVLeaderBoardData"));
+        Assert.Equal(garbage, CloudSession.Stored(game.Backend.Database, $"{JOVSaveDBManager.LEADER_BOARD_USERS_BACKUP}/{uid}/{JOVSaveDBManager.BackupName("JOVLeaderBoardData", garbage)}"));
     }
 
     [Fact]
