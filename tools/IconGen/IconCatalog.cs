@@ -70,11 +70,11 @@ internal static class IconCatalog
     private static readonly (string Id, string Icon, SKColor Colour)[] Unlocks =
     [
         ("Quests", "scroll-quill", new SKColor(0xC8, 0x84, 0x3C)),
-        ("Leaderboard", "podium", new SKColor(0xE6, 0xB4, 0x12)),
-        ("Collection", "card-pick", new SKColor(0x3A, 0x7B, 0xF0)),
+        ("Ranks", "podium", new SKColor(0xE6, 0xB4, 0x12)),
+        ("Heroes", "card-pick", new SKColor(0x3A, 0x7B, 0xF0)),
         ("Summon", "magic-portal", new SKColor(0xA8, 0x4C, 0xD8)),
         ("Store", "shop", new SKColor(0x3C, 0xB8, 0x4C)),
-        ("LoginReward", "calendar", new SKColor(0xE0, 0x3C, 0x5A)),
+        ("Rewards", "calendar", new SKColor(0xE0, 0x3C, 0x5A)),
     ];
 
     private static readonly (string Id, string Icon)[] UiGlyphs =

@@ -21,9 +21,9 @@ public static class BottomBarBuilder
 
     private static readonly (JOVBottomButtonType Type, JOVLockType Lock, string Caption, string Icon)[] Tabs =
     [
-        (JOVBottomButtonType.Leaderboard, JOVLockType.Leaderboard, "Ranks", "Icons/Unlocks/Leaderboard"),
+        (JOVBottomButtonType.Leaderboard, JOVLockType.Leaderboard, "Ranks", "Icons/Unlocks/Ranks"),
         (JOVBottomButtonType.Lobby, JOVLockType.None, "Battle", "Icons/UI/Battle"),
-        (JOVBottomButtonType.Collection, JOVLockType.Collection, "Heroes", "Icons/Unlocks/Collection"),
+        (JOVBottomButtonType.Collection, JOVLockType.Collection, "Heroes", "Icons/Unlocks/Heroes"),
         (JOVBottomButtonType.Summon, JOVLockType.Summon, "Summon", "Icons/Unlocks/Summon"),
         (JOVBottomButtonType.Quests, JOVLockType.Quests, "Quests", "Icons/Unlocks/Quests"),
         (JOVBottomButtonType.Store, JOVLockType.Store, "Store", "Icons/Unlocks/Store"),

@@ -13,7 +13,7 @@ public class JOVLockManagerTests
     private const string Tuning = """
         {"Test":"","LockConfigs":[
           {"ShowLock":true,"LockType":4,"UnlockProgress":2,"UnlockArena":1,"PanelName":"Summon","EventName":43},
-          {"ShowLock":true,"LockType":3,"UnlockProgress":2,"UnlockArena":1,"PanelName":"Collection","EventName":0},
+          {"ShowLock":true,"LockType":3,"UnlockProgress":2,"UnlockArena":1,"PanelName":"Heroes","EventName":0},
           {"ShowLock":true,"LockType":5,"UnlockProgress":3,"UnlockArena":2,"PanelName":"Shop","EventName":0},
           {"ShowLock":false,"LockType":1,"UnlockProgress":1,"UnlockArena":1,"PanelName":"Quests","EventName":0}]}
         """;
@@ -103,7 +103,7 @@ public class JOVLockManagerTests
         Load(game);
 
         Assert.Equal("Summon", Locks.GetLockConfig(JOVLockType.Summon)!.PanelSprite?.Name);
-        Assert.Equal("Collection", Locks.GetLockConfig(JOVLockType.Collection)!.PanelSprite?.Name);
+        Assert.Equal("Heroes", Locks.GetLockConfig(JOVLockType.Collection)!.PanelSprite?.Name);
         Assert.Null(Locks.GetLockConfig(JOVLockType.Store)!.PanelSprite);
     }
 

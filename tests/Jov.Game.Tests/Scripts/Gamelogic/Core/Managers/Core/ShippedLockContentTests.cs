@@ -43,6 +43,11 @@ public class ShippedLockContentTests
             {
                 problems.Add($"{where}.PanelName: '{rule.PanelName}' has no picture Icons/Unlocks/{rule.PanelName}.png");
             }
+            // The name is shown to the player ("Heroes unlocked!"), so it must not read as a code name.
+            if (rule.PanelName is { } name && System.Text.RegularExpressions.Regex.IsMatch(name, "[a-z][A-Z]"))
+            {
+                problems.Add($"{where}.PanelName: '{name}' reads as a code name, not a feature's name");
+            }
             if (!Enum.IsDefined(rule.EventName))
             {
                 problems.Add($"{where}.EventName: {(int)rule.EventName} is no bus event");

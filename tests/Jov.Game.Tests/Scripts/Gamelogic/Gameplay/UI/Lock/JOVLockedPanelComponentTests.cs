@@ -17,10 +17,14 @@ public sealed class JOVLockedPanelComponentTests
         BottomBarBuilder.Build(layout);
     }
 
-    // Shipped locks: the store opens at arena 2, the quests at arena 1 after two battles.
+    // Shipped locks: the store opens at arena 2, the others at arena 1 after some battles; the
+    // message names the feature as its tab does.
     [Theory]
     [InlineData(JOVBottomButtonType.Store, "Unlock at Arena 2")]
     [InlineData(JOVBottomButtonType.Quests, "Quests Locked")]
+    [InlineData(JOVBottomButtonType.Leaderboard, "Ranks Locked")]
+    [InlineData(JOVBottomButtonType.Collection, "Heroes Locked")]
+    [InlineData(JOVBottomButtonType.Summon, "Summon Locked")]
     public void A_locked_tab_tap_shows_how_it_opens_for_a_while(JOVBottomButtonType tab, string message)
     {
         using var game = new GameTestHost();

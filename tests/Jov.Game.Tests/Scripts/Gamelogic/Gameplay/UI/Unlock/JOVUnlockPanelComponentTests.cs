@@ -35,7 +35,7 @@ public sealed class JOVUnlockPanelComponentTests
         JOVLobbyPanelUIComponent.OnFinishLobbyAnimation.Invoke();
 
         Assert.True(holder.ActiveSelf);
-        Assert.Equal("<color=yellow>Collection</color> unlocked!", Headline(menu));
+        Assert.Equal("<color=yellow>Heroes</color> unlocked!", Headline(menu));
         Assert.True(locks.GetAlreadyShowed(JOVLockType.Collection));
         Assert.False(close.ActiveSelf);
         game.Host.RunSeconds(3.3);
