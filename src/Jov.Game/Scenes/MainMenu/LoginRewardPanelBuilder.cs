@@ -32,6 +32,9 @@ public static class LoginRewardPanelBuilder
     /// <summary>Monthly cells per row.</summary>
     public const int MonthColumns = 6;
 
+    // A first-week day pays up to this many rewards, each shown on its cell.
+    public const int WeekRewardPlaces = 2;
+
     private static readonly Color CellFill = Color.Hex("#EADCBF");
     private static readonly Color CollectedShade = Color.Hex("#1A1030A8");
 
@@ -62,9 +65,11 @@ public static class LoginRewardPanelBuilder
             var x = (PanelKit.WindowWidth - rowWidth) / 2f + column * (WeekCellSize.X + gap);
             var y = 265 + row * (WeekCellSize.Y + 24);
             var cell = UiPlace.TopLeft(window, "Day" + day, x, y, WeekCellSize.X, WeekCellSize.Y);
-            var parts = DayCell(cell, WeekCellSize, 40, 110, 44, "DAY 0");
+            var parts = DayCell(cell, WeekCellSize, 40, 86, 44, "DAY 0", WeekRewardPlaces);
             ClaimTag(parts.Claim.Owner);
-            cell.AddComponent<JOVFirstWeekPrefabUIComponent>().Configure(parts.Claim, parts.CanCollect, parts.Collected, parts.DayText, parts.RewardText, parts.RewardImage, day);
+            var component = cell.AddComponent<JOVFirstWeekPrefabUIComponent>();
+            component.Configure(parts.Claim, parts.CanCollect, parts.Collected, parts.DayText, parts.RewardText, parts.RewardImage, day);
+            component.ConfigureMoreRewards(parts.MoreRewards);
         }
 
         var close = OverlayWindowParts.CloseButton(window);
@@ -89,7 +94,7 @@ public static class LoginRewardPanelBuilder
         {
             var cell = SceneObject.CreateUI("Day" + day, gridArea);
             cell.RectTransform!.SizeDelta = MonthCellSize;
-            var parts = DayCell(cell, MonthCellSize, 40, 66, 38, "0");
+            var parts = DayCell(cell, MonthCellSize, 40, 66, 38, "0", 1);
             cell.AddComponent<JOVMonthlyLoginPrefabUIComponent>().Configure(parts.Claim, parts.CanCollect, parts.Collected, parts.DayText, parts.RewardText, parts.RewardImage);
         }
 
@@ -106,10 +111,10 @@ public static class LoginRewardPanelBuilder
         UiBuilder.Text(UiBuilder.Stretched(tag, "Text", 4), "CLAIM", 36, Palette.TextLight, TextAlignment.Center, Palette.Outline).WordWrap = false;
     }
 
-    private sealed record DayCellParts(Button Claim, SceneObject CanCollect, SceneObject Collected, Label DayText, Label RewardText, Image RewardImage);
+    private sealed record DayCellParts(Button Claim, SceneObject CanCollect, SceneObject Collected, Label DayText, Label RewardText, Image RewardImage, JOVRewardSlot[] MoreRewards);
 
     // Locked days show the plain tile; a claimable day glows and takes the tap; a claimed day is shaded with a tick.
-    private static DayCellParts DayCell(SceneObject cell, Vector2 size, float dayHeight, float iconSize, float amountSize, string dayPlaceholder)
+    private static DayCellParts DayCell(SceneObject cell, Vector2 size, float dayHeight, float iconSize, float amountSize, string dayPlaceholder, int places)
     {
         var tile = UiBuilder.Panel(cell, CellFill, 26, Palette.PanelEdge, 5);
         tile.RaycastTarget = false;
@@ -125,11 +130,23 @@ public static class LoginRewardPanelBuilder
 
         var dayText = UiBuilder.Text(UiPlace.TopLeft(cell, "DayText", 6, 6, size.X - 12, dayHeight), dayPlaceholder, 36, Palette.TextDark, TextAlignment.Center);
         dayText.WordWrap = false;
-        var image = UiBuilder.Icon(UiPlace.TopLeft(cell, "RewardImage", (size.X - iconSize) / 2f, dayHeight + 8, iconSize, iconSize));
-        var amount = UiBuilder.Text(UiPlace.TopLeft(cell, "RewardText", 4, dayHeight + iconSize + 10, size.X - 8, amountSize + 6), string.Empty, 36, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        amount.WordWrap = false;
-        amount.AutoSize = true;
-        amount.MinFontSize = 28;
+        // The day's rewards stand side by side, centred; places a day does not use are hidden and take no room.
+        var slotWidth = places == 1 ? size.X - 8 : (size.X - 14) / places;
+        var row = UiPlace.TopLeft(cell, "Rewards", 0, dayHeight + 8, size.X, iconSize + amountSize + 16);
+        var layout = row.AddComponent<HorizontalLayout>();
+        layout.ChildAlignment = LayoutAlignment.UpperCenter;
+        var slots = new List<JOVRewardSlot>();
+        for (var place = 1; place <= places; place++)
+        {
+            var slot = SceneObject.CreateUI("Reward" + place, row);
+            slot.RectTransform!.SizeDelta = new Vector2(slotWidth, iconSize + amountSize + 16);
+            var image = UiBuilder.Icon(UiPlace.TopLeft(slot, "RewardImage", (slotWidth - iconSize) / 2f, 0, iconSize, iconSize));
+            var amount = UiBuilder.Text(UiPlace.TopLeft(slot, "RewardText", 0, iconSize + 2, slotWidth, amountSize + 6), string.Empty, 36, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+            amount.WordWrap = false;
+            amount.AutoSize = true;
+            amount.MinFontSize = 24;
+            slots.Add(new JOVRewardSlot(slot, image, amount));
+        }
 
         var collected = UiBuilder.Stretched(cell, "Collected");
         var shade = collected.AddComponent<Image>();
@@ -148,6 +165,6 @@ public static class LoginRewardPanelBuilder
         claim.PressedScale = 0.97f;
         canCollect.SetActive(false);
         claimObj.SetActive(false);
-        return new DayCellParts(claim, canCollect, collected, dayText, amount, image);
+        return new DayCellParts(claim, canCollect, collected, dayText, slots[0].Text, slots[0].Image, [.. slots.Skip(1)]);
     }
 }

@@ -8,7 +8,7 @@ using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 
 namespace Jov.Game.Scripts.Gamelogic.Gameplay.UI.LoginReward;
 
-/// <summary>One day cell of the first-week track; it shows the day's first reward (later ones are paid but not shown).</summary>
+/// <summary>One day cell of the first-week track; it shows the day's first reward and, where the cell has room, the further ones.</summary>
 public sealed class JOVFirstWeekPrefabUIComponent : JOVLogicMonoBehaviour
 {
     private Button? _claimButton;
@@ -18,6 +18,7 @@ public sealed class JOVFirstWeekPrefabUIComponent : JOVLogicMonoBehaviour
     private Label? _rewardText;
     private Image? _rewardImage;
     private int _day;
+    private JOVRewardSlot[] _moreRewards = [];
 
     /// <summary>The day number, 1 to 7.</summary>
     public int Day => _day;
@@ -33,6 +34,9 @@ public sealed class JOVFirstWeekPrefabUIComponent : JOVLogicMonoBehaviour
         _rewardImage = rewardImage;
         _day = day;
     }
+
+    /// <summary>Sets the places for the day's second and later rewards (scene authoring).</summary>
+    public void ConfigureMoreRewards(params JOVRewardSlot[] slots) => _moreRewards = slots;
 
     /// <summary>Shows the claim look exactly when the day can be claimed, and the claimed look when it was.</summary>
     public void UpdateUI()
@@ -64,11 +68,24 @@ public sealed class JOVFirstWeekPrefabUIComponent : JOVLogicMonoBehaviour
         {
             _dayText.Text = string.Format(CultureInfo.InvariantCulture, "DAY {0}", _day);
         }
-        // A day whose rewards list is empty shows no reward.
-        var reward = GameManager?.FirstWeekLoginManager?.GetFirstWeekDayConfig(_day)?.ScoreRewards?.FirstOrDefault();
-        if (reward is not null && reward.ScoreType != JOVScoreType.None)
+        // A day whose rewards list is empty shows no reward; every reward it pays is shown where there is a place.
+        var rewards = (GameManager?.FirstWeekLoginManager?.GetFirstWeekDayConfig(_day)?.ScoreRewards ?? [])
+            .Where(reward => reward is not null && reward.ScoreType != JOVScoreType.None)
+            .ToList();
+        if (rewards.Count > 0)
         {
-            UpdateRewardImage(GameManager?.ScoreManager?.GetScoreSprite(reward.ScoreType), JOVExtension.GetNumberFormatOne(reward.ScoreAmount));
+            UpdateRewardImage(GameManager?.ScoreManager?.GetScoreSprite(rewards[0].ScoreType), JOVExtension.GetNumberFormatOne(rewards[0].ScoreAmount));
+        }
+        for (var i = 0; i < _moreRewards.Length; i++)
+        {
+            var slot = _moreRewards[i];
+            var shown = i + 1 < rewards.Count;
+            slot.Holder.SetActive(shown);
+            if (shown)
+            {
+                slot.Image.Sprite = GameManager?.ScoreManager?.GetScoreSprite(rewards[i + 1].ScoreType);
+                slot.Text.Text = JOVExtension.GetNumberFormatOne(rewards[i + 1].ScoreAmount);
+            }
         }
     }
 

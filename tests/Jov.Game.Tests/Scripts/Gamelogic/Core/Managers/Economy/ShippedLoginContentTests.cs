@@ -6,7 +6,7 @@ namespace Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Economy;
 public class ShippedLoginContentTests
 {
     [Fact]
-    public void The_first_week_has_days_one_to_seven_each_with_real_rewards()
+    public void The_first_week_has_days_one_to_seven_each_with_real_rewards_that_fit_on_its_cell()
     {
         var problems = new List<string>();
         var days = ShippedContent.Read<JOVFirstWeekLoginConfig>("FirstWeekConfig", problems).FirstWeekConfigs ?? [];
@@ -18,6 +18,10 @@ public class ShippedLoginContentTests
             if (rewards.Length == 0)
             {
                 problems.Add($"FirstWeekConfig.FirstWeekConfigs[{i}].ScoreRewards: day {days[i].Day} grants nothing");
+            }
+            if (rewards.Length > Jov.Game.Scenes.MainMenu.LoginRewardPanelBuilder.WeekRewardPlaces)
+            {
+                problems.Add($"FirstWeekConfig.FirstWeekConfigs[{i}].ScoreRewards: day {days[i].Day} pays {rewards.Length} rewards, its cell shows {Jov.Game.Scenes.MainMenu.LoginRewardPanelBuilder.WeekRewardPlaces}");
             }
             for (var r = 0; r < rewards.Length; r++)
             {

@@ -77,8 +77,13 @@ public sealed class LoginRewardPanelTests : IDisposable
         Assert.False(Monthly.ActiveSelf);
         Assert.Equal(["claimable", "locked", "locked", "locked", "locked", "locked", "locked"], States(FirstWeek, 7));
         Assert.Equal(Enumerable.Range(1, 7).Select(d => $"DAY {d}"), Enumerable.Range(1, 7).Select(d => MenuPage.TextAt(Cell(FirstWeek, d), "DayText")));
-        Assert.Equal("300", MenuPage.TextAt(Cell(FirstWeek, 1), "RewardText"));
-        Assert.Same(Registry.ScoreManager!.GetScoreSprite(JOVScoreType.Coin), Cell(FirstWeek, 1).Find("RewardImage")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal("300", MenuPage.TextAt(Cell(FirstWeek, 1), "Rewards/Reward1/RewardText"));
+        Assert.Same(Registry.ScoreManager!.GetScoreSprite(JOVScoreType.Coin), Cell(FirstWeek, 1).Find("Rewards/Reward1/RewardImage")!.GetComponent<Image>()!.Sprite);
+        // Day 1 also pays two rerolls, shown beside the coins; day 2 pays one scroll only.
+        Assert.True(Cell(FirstWeek, 1).Find("Rewards/Reward2")!.ActiveSelf);
+        Assert.Equal("2", MenuPage.TextAt(Cell(FirstWeek, 1), "Rewards/Reward2/RewardText"));
+        Assert.Same(Registry.ScoreManager!.GetScoreSprite(JOVScoreType.Reroll), Cell(FirstWeek, 1).Find("Rewards/Reward2/RewardImage")!.GetComponent<Image>()!.Sprite);
+        Assert.False(Cell(FirstWeek, 2).Find("Rewards/Reward2")!.ActiveSelf);
     }
 
     [Fact]
@@ -155,7 +160,7 @@ public sealed class LoginRewardPanelTests : IDisposable
             days.Transform.Children.Select(c => MenuPage.TextAt(c.Owner, "DayText")));
         Assert.Equal(Enumerable.Range(1, 30), days.Transform.Children.Select(c => c.Owner.GetComponent<JOVMonthlyLoginPrefabUIComponent>()!.Day));
         Assert.Equal(["claimed", "claimable", "claimable", "locked"], States(Monthly, 4));
-        Assert.Equal("2", MenuPage.TextAt(Cell(Monthly, 2), "RewardText"));
+        Assert.Equal("2", MenuPage.TextAt(Cell(Monthly, 2), "Rewards/Reward1/RewardText"));
         var rerolls = Registry.ScoreManager!.GetScore(JOVScoreType.Reroll);
 
         Claim(Monthly, 2);
