@@ -11,7 +11,7 @@ namespace Jov.Game.Scenes.MainMenu;
 
 /// <summary>
 /// Builds the main-menu tutorial over every other layer of the menu: a free summon, a look at the
-/// new hero's card and putting it into the battle deck. Each step dims the screen around the real
+/// hero's card and putting it into the battle deck. Each step dims the screen around the real
 /// control it points at; runs after the other menu builders, whose controls it reads.
 /// </summary>
 public static class MainMenuTutorialBuilder
@@ -85,7 +85,7 @@ public static class MainMenuTutorialBuilder
         var grid = Require(collectionPage, "Lists/UnitList/Content").GetComponent<GridLayout>() ?? throw Missing("the unit grid");
         var hole = GridCell(grid, IntroducedCardIndex).Inflate(10f);
         var root = TutorialHints.StepRoot(canvas, "HeroCardStep");
-        var button = Pointing(root, hole, "Tap your new hero to see its card.");
+        var button = Pointing(root, hole, "Tap this hero to see its card.");
         var step = root.AddComponent<JOVClickCharacterButtonTutorialStepUIComponent>();
         // The page lays its lists out again a frame after it opens.
         step.ConfigureStep(3, pause: false, delay: 0.3f);
@@ -100,7 +100,7 @@ public static class MainMenuTutorialBuilder
         var loops = new List<FeedbackPlayer>();
         TutorialHints.Cover(root, hole);
         TutorialHints.Ring(root, hole, loops);
-        TutorialHints.Bubble(root, "Tap a slot to put your new hero there.", hole);
+        TutorialHints.Bubble(root, "Tap a slot to put this hero there.", hole);
         var pairs = new List<JOVSwitchCharacterTutorial>();
         foreach (var slot in slotRow.Transform.Children.Select(child => child.Owner).ToList())
         {
