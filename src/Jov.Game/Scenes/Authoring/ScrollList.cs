@@ -1,10 +1,11 @@
 using System.Numerics;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Score;
 
 namespace Jov.Game.Scenes.Authoring;
 
-/// <summary>A vertical scroll list: a clipping viewport and a content rect pinned to its top that grows with its rows.</summary>
+/// <summary>A vertical scroll list: a clipping viewport and a content rect pinned to its top that grows with its rows; back at its top each time it is shown.</summary>
 public static class ScrollList
 {
     /// <summary>
@@ -37,6 +38,7 @@ public static class ScrollList
         view.Content = content;
         view.Viewport = rect;
         view.Horizontal = false;
+        viewport.AddComponent<JOVResetScrollRectUIComponent>().Configure(view, content);
         return view;
     }
 }

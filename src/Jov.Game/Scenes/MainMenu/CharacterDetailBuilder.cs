@@ -8,6 +8,7 @@ using Jov.Game.Scenes.Templates;
 using Jov.Game.Scenes.Theme;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Collection;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Score;
 
 namespace Jov.Game.Scenes.MainMenu;
 
@@ -128,6 +129,7 @@ public static class CharacterDetailBuilder
         view.Viewport = viewport.RectTransform;
         view.Horizontal = true;
         view.Vertical = false;
+        viewport.AddComponent<JOVResetScrollRectUIComponent>().Configure(view, content);
         return content.Owner;
     }
 

@@ -7,6 +7,7 @@ using Jov.Game.Scenes.Theme;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Collection;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Collection.Formation;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Score;
 
 namespace Jov.Game.Scenes.MainMenu;
 
@@ -108,6 +109,7 @@ public static class CollectionPageBuilder
         view.Content = content;
         view.Viewport = viewport.RectTransform;
         view.Horizontal = false;
+        viewport.AddComponent<JOVResetScrollRectUIComponent>().Configure(view, content);
         return (viewport, content.Owner);
     }
 

@@ -44,7 +44,8 @@ internal sealed class MainMenuScene : IDisposable
                 all.Add((nameof(JOVLockData), Presented));
             }
             SignIn(game, [.. all]);
-            prepare?.Invoke(LoadRegistry(game));
+            var registry = LoadRegistry(game);
+            prepare?.Invoke(registry);
             Runtime.Scenes.LoadScene(GameScenes.MainMenu);
             Assert.True(game.Host.RunUntil(() => Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenu, 60));
             game.Host.Step(2);
