@@ -64,10 +64,12 @@ internal sealed class MainMenuScene : IDisposable
     public void Tab(string tab) => Game.Click(Find("Canvas/BottomBar/" + tab));
 
     /// <summary>Runs frames until the object is shown, then clicks it with the pointer.</summary>
-    public void ClickWhenShown(string path, int maxFrames = 60 * 10)
+    public void ClickWhenShown(string path, int maxFrames = 60 * 10) => ClickWhenShown(Find(path), maxFrames);
+
+    /// <summary>Runs frames until the object is shown, then clicks it with the pointer.</summary>
+    public void ClickWhenShown(SceneObject target, int maxFrames = 60 * 10)
     {
-        var target = Find(path);
-        Assert.True(Game.Host.RunUntil(() => target.ActiveInHierarchy, maxFrames), path + " was never shown");
+        Assert.True(Game.Host.RunUntil(() => target.ActiveInHierarchy, maxFrames), target.Name + " was never shown");
         Game.Click(target);
     }
 

@@ -97,6 +97,8 @@ public sealed class JOVMainMenuTutorialManagerComponent : JOVBaseTutorialManager
     private void OnSummonScreenUnlocked(object? payload)
     {
         StopWaitingForUnlock();
+        // The unlock popup opens only the last feature it presented, which need not be this one.
+        InvokeEvent(JOVEventName.OnClickBottomButton, JOVBottomButtonType.Summon);
         ShowSavedStep();
     }
 

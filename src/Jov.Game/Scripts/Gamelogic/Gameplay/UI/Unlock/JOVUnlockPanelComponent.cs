@@ -26,6 +26,7 @@ public sealed class JOVUnlockPanelComponent : JOVLogicMonoBehaviour
     private JOVLockPanel[] _lockPanels = [];
     private float _duration = 3.467f;
     private List<LockConfig> _tryShowUnlocks = [];
+    private readonly List<LockConfig> _presented = [];
     private bool _closeBound;
     private JOVGamelogic? _registry;
     private RoutineHandle? _openCoroutine;
@@ -74,6 +75,7 @@ public sealed class JOVUnlockPanelComponent : JOVLogicMonoBehaviour
             return;
         }
         _tryShowUnlocks = GameManager?.LockManager?.TryShowUnLockPanel() ?? [];
+        _presented.Clear();
         if (_tryShowUnlocks.Count == 0)
         {
             SetActiveWithNullCheck(_holder, false);
@@ -133,9 +135,17 @@ public sealed class JOVUnlockPanelComponent : JOVLogicMonoBehaviour
         {
             var config = _tryShowUnlocks[0];
             _tryShowUnlocks.Clear();
-            if (config.EventName != JOVEventName.None)
+            // Every feature of the run announces itself, not only the last: listeners (the menu
+            // tutorial waits for the summon screen) must not miss one that came earlier in the queue.
+            _presented.Add(config);
+            var presented = _presented.ToArray();
+            _presented.Clear();
+            foreach (var shown in presented)
             {
-                InvokeEvent(config.EventName);
+                if (shown.EventName != JOVEventName.None)
+                {
+                    InvokeEvent(shown.EventName);
+                }
             }
             GameManager?.LockManager?.AddAlreadyShowed(config.LockType);
             OpenLockPanel(config.LockType);
@@ -143,6 +153,7 @@ public sealed class JOVUnlockPanelComponent : JOVLogicMonoBehaviour
         }
         if (_tryShowUnlocks.Count > 1)
         {
+            _presented.Add(_tryShowUnlocks[0]);
             _tryShowUnlocks.RemoveAt(0);
             WaitForFrame(PresentFirst);
         }
