@@ -27,6 +27,7 @@ var desktop = new DesktopOptions
     TextFolder = Path.Combine(AppContext.BaseDirectory, "Content"),
     Frames = command.Frames,
     ScreenshotPath = command.ScreenshotPath,
+    FrameLogPath = Environment.GetEnvironmentVariable(DesktopOptions.FrameLogVariable),
 };
 
 try

@@ -9,7 +9,7 @@ namespace Jov.Desktop.Tests;
 public class WindowSmokeTests
 {
     [DisplayFact]
-    public void The_game_opens_its_window_renders_frames_and_writes_a_canvas_screenshot()
+    public void The_game_opens_its_window_renders_frames_and_writes_a_screenshot_at_the_window_size()
     {
         var folder = Directory.CreateTempSubdirectory("jov-window-").FullName;
         try
@@ -33,8 +33,9 @@ public class WindowSmokeTests
             }
 
             var header = File.ReadAllBytes(shot).AsSpan(0, 24);
-            Assert.Equal(1080, BinaryPrimitives.ReadInt32BigEndian(header[16..20]));
-            Assert.Equal(1920, BinaryPrimitives.ReadInt32BigEndian(header[20..24]));
+            // The canvas is drawn at the size the window shows it, not at its 1080x1920 layout size.
+            Assert.Equal(desktop.WindowWidth, BinaryPrimitives.ReadInt32BigEndian(header[16..20]));
+            Assert.Equal(desktop.WindowHeight, BinaryPrimitives.ReadInt32BigEndian(header[20..24]));
         }
         finally
         {

@@ -40,7 +40,7 @@ internal sealed class DesktopDevices : IDisposable
         RaylibCanvas? canvas = null;
         try
         {
-            canvas = new RaylibCanvas(options.CanvasWidth, options.CanvasHeight);
+            canvas = new RaylibCanvas(options.CanvasWidth, options.CanvasHeight, window.Size);
             var font = RaylibFont.Load(options.FontPath, characters);
             return new DesktopDevices(window, canvas, font, new RaylibAudioDevice());
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Jov.Engine.Application;
@@ -7,9 +8,9 @@ using Jov.Engine.Raylib.Rendering;
 namespace Jov.Engine.Raylib.Hosting;
 
 /// <summary>
-/// Runs the game in a desktop window. Each frame is drawn into a fixed-size canvas (1080x1920 by
-/// default) and shown scaled to the window with letterboxing; the mouse is mapped back into canvas
-/// pixels. Minimising the window pauses the application and restoring resumes it (losing focus
+/// Runs the game in a desktop window. Each frame is laid out on a fixed-size canvas (1080x1920 by
+/// default), drawn scaled to the window's size and shown with letterboxing; the mouse is mapped
+/// back into canvas units. Minimising the window pauses the application and restoring resumes it (losing focus
 /// does neither); closing the window asks the game to quit.
 /// </summary>
 public sealed class DesktopHost : GameHost
@@ -18,7 +19,12 @@ public sealed class DesktopHost : GameHost
     private readonly DesktopDevices _devices;
     private readonly RaylibTextureCache _textures;
     private readonly RaylibRenderer _renderer;
-    private readonly FramePacing _pacing = new();
+    private readonly FramePacing _pacing;
+    private readonly FrameTimeLog? _frameLog;
+    private long _frameStarted;
+    private long _drawStarted;
+    private long _drawEnded;
+    private long _presentEnded;
     private int _framesRun;
     private bool _disposed;
 
@@ -38,6 +44,8 @@ public sealed class DesktopHost : GameHost
         _devices = devices;
         _textures = new RaylibTextureCache(Context.Log);
         _renderer = new RaylibRenderer(devices.Font, _textures, devices.Canvas.Size);
+        _frameLog = options.FrameLogPath is string log ? new FrameTimeLog(log) : null;
+        _pacing = new FramePacing(selfPaced: _frameLog is not null);
     }
 
     /// <summary>Frames run so far.</summary>
@@ -64,13 +72,16 @@ public sealed class DesktopHost : GameHost
                 {
                     RequestQuit();
                 }
+                _frameStarted = Stopwatch.GetTimestamp();
                 RunFrame();
+                LogFrame();
                 _framesRun++;
             }
             if (_options.ScreenshotPath is string path)
             {
                 _devices.Canvas.SaveScreenshot(path);
             }
+            _frameLog?.Write();
         }
         finally
         {
@@ -81,8 +92,10 @@ public sealed class DesktopHost : GameHost
     /// <inheritdoc />
     protected override void Draw()
     {
+        _drawStarted = Stopwatch.GetTimestamp();
+        _devices.Canvas.Resize(_devices.Window.Size);
         _devices.Canvas.BeginDraw();
-        _renderer.BeginFrame();
+        _renderer.BeginFrame(_devices.Canvas.PixelsPerUnit);
         try
         {
             DrawLayers(_renderer);
@@ -97,7 +110,9 @@ public sealed class DesktopHost : GameHost
             _renderer.EndFrame();
             _devices.Canvas.EndDraw();
         }
-        _devices.Canvas.Present(_devices.Window.Size);
+        _drawEnded = Stopwatch.GetTimestamp();
+        _devices.Canvas.Present();
+        _presentEnded = Stopwatch.GetTimestamp();
     }
 
     /// <inheritdoc />
@@ -111,6 +126,22 @@ public sealed class DesktopHost : GameHost
         _textures.Dispose();
         _devices.Dispose();
         base.Dispose();
+    }
+
+    private void LogFrame()
+    {
+        if (_frameLog is null)
+        {
+            return;
+        }
+        var wait = _pacing.WaitForNextFrame(Stopwatch.GetElapsedTime(_frameStarted).TotalSeconds);
+        _frameLog.Add(
+            _framesRun,
+            Context.Scenes.ActiveScene.BuildIndex,
+            Stopwatch.GetElapsedTime(_frameStarted, _drawStarted).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(_drawStarted, _drawEnded).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(_drawEnded, _presentEnded).TotalMilliseconds,
+            wait * 1000.0);
     }
 
     private void PollWindow()

@@ -3,6 +3,9 @@ namespace Jov.Engine.Raylib.Hosting;
 /// <summary>Settings of the desktop window, its canvas and font, and of a scripted run.</summary>
 public sealed record DesktopOptions
 {
+    /// <summary>The environment variable the desktop build reads <see cref="FrameLogPath"/> from.</summary>
+    public const string FrameLogVariable = "JOV_FRAME_LOG";
+
     /// <summary>The window title.</summary>
     public string Title { get; init; } = "Jov";
 
@@ -32,6 +35,12 @@ public sealed record DesktopOptions
 
     /// <summary>When set, the run asks to quit after this many frames.</summary>
     public int? Frames { get; init; }
+
+    /// <summary>
+    /// When set, per-frame update, draw, present and wait times are written to this CSV file after
+    /// the run (see <see cref="FrameTimeLog"/>).
+    /// </summary>
+    public string? FrameLogPath { get; init; }
 
     /// <summary>When set, the canvas of the last frame is written to this PNG file after the run.</summary>
     public string? ScreenshotPath { get; init; }

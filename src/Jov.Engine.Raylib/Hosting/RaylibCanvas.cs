@@ -5,31 +5,70 @@ using Rl = Raylib_cs.Raylib;
 namespace Jov.Engine.Raylib.Hosting;
 
 /// <summary>
-/// The fixed-size render texture every frame is drawn into, then scaled into the window with
-/// letterboxing and bilinear filtering.
+/// The render texture every frame is drawn into: as large as the letterboxed canvas is in the
+/// window, so no pixel is drawn that the window does not show. The layout keeps its fixed size
+/// (<see cref="Size"/>); drawing scales it by <see cref="PixelsPerUnit"/>, and the texture is copied
+/// into the window pixel for pixel.
 /// </summary>
 internal sealed class RaylibCanvas : IDisposable
 {
-    private readonly RenderTexture2D _target;
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+    private Letterbox _box;
     private bool _disposed;
 
-    public RaylibCanvas(int width, int height)
+    public RaylibCanvas(int width, int height, Vector2 windowSize)
     {
-        _target = Rl.LoadRenderTexture(width, height);
-        if (!Rl.IsRenderTextureValid(_target))
+        Size = new Vector2(width, height);
+        Resize(windowSize);
+    }
+
+    /// <summary>The layout size in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float PixelsPerUnit { get; private set; }
+
+    /// <summary>Size of the render texture in pixels.</summary>
+    public Vector2 PixelSize => _hasTarget ? new Vector2(_target.Texture.Width, _target.Texture.Height) : Vector2.Zero;
+
+    /// <summary>
+    /// Fits the render texture to the window; a new texture only when the fitted size changes. A
+    /// window of no area (minimised) keeps the old texture.
+    /// </summary>
+    public void Resize(Vector2 windowSize)
+    {
+        var box = Letterbox.Fit(windowSize, Size);
+        if (box.Scale <= 0f)
+        {
+            return;
+        }
+        _box = box;
+        var width = Math.Max(1, (int)MathF.Round(Size.X * box.Scale));
+        var height = Math.Max(1, (int)MathF.Round(Size.Y * box.Scale));
+        if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height)
+        {
+            return;
+        }
+        var target = Rl.LoadRenderTexture(width, height);
+        if (!Rl.IsRenderTextureValid(target))
         {
             throw new WindowUnavailableException($"The graphics driver could not create a {width}x{height} render target.");
         }
-        Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        Size = new Vector2(width, height);
+        if (_hasTarget)
+        {
+            Rl.UnloadRenderTexture(_target);
+        }
+        _target = target;
+        _hasTarget = true;
+        PixelsPerUnit = width / Size.X;
     }
-
-    public Vector2 Size { get; }
 
     public void BeginDraw()
     {
         Rl.BeginTextureMode(_target);
         Rl.ClearBackground(Color.Black);
+        Rl.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, PixelsPerUnit));
         // Plain alpha blending would also blend the target's alpha, leaving translucent holes that
         // darken when the canvas is shown; alpha accumulates towards opaque instead.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
@@ -38,29 +77,25 @@ internal sealed class RaylibCanvas : IDisposable
 
     public void EndDraw()
     {
+        Rl.EndMode2D();
         Rl.EndBlendMode();
         Rl.EndTextureMode();
     }
 
-    /// <summary>Shows the canvas in the window, centred and scaled to fit.</summary>
-    public void Present(Vector2 windowSize)
+    /// <summary>Shows the canvas in the window, centred.</summary>
+    public void Present()
     {
-        var box = Letterbox.Fit(windowSize, Size).Destination;
+        var size = PixelSize;
+        var at = new Vector2(MathF.Round(_box.Offset.X), MathF.Round(_box.Offset.Y));
         Rl.BeginDrawing();
         Rl.ClearBackground(Color.Black);
         // Render textures are stored bottom-up; a negative source height flips them.
-        Rl.DrawTexturePro(
-            _target.Texture,
-            new Rectangle(0, 0, Size.X, -Size.Y),
-            new Rectangle(box.X, box.Y, box.Width, box.Height),
-            Vector2.Zero,
-            0f,
-            Color.White);
+        Rl.DrawTextureRec(_target.Texture, new Rectangle(0, 0, size.X, -size.Y), at, Color.White);
         Rl.EndDrawing();
     }
 
     /// <summary>
-    /// Writes the canvas as drawn by the last frame to a PNG file, at canvas size and without alpha.
+    /// Writes the canvas as drawn by the last frame to a PNG file, at the size the window shows it, without alpha.
     /// The file appears whole or not at all (written beside it, then moved into place).
     /// </summary>
     public void SaveScreenshot(string path)
@@ -105,7 +140,10 @@ internal sealed class RaylibCanvas : IDisposable
         if (!_disposed)
         {
             _disposed = true;
-            Rl.UnloadRenderTexture(_target);
+            if (_hasTarget)
+            {
+                Rl.UnloadRenderTexture(_target);
+            }
         }
     }
 }

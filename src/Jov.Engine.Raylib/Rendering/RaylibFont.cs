@@ -6,22 +6,31 @@ using Rl = Raylib_cs.Raylib;
 namespace Jov.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The game font as a glyph atlas, rasterised once at a large size and scaled with bilinear
-/// filtering. Only characters the font really has go into the atlas, so a missing one is drawn and
-/// measured as '?' rather than vanishing. Needs an open window.
+/// The game font. Layout metrics come from one atlas at <see cref="DefaultBaseSize"/>, whatever the
+/// window size; drawing uses an atlas rasterised near the size the text has on screen (sizes come in
+/// steps of at most 19%, and text is drawn at most that much smaller than rasterised), so text stays sharp in a
+/// small window. Only characters the font really has go into an atlas, so a missing one is drawn
+/// and measured as '?' rather than vanishing. Needs an open window.
 /// </summary>
 public sealed class RaylibFont : IDisposable
 {
-    /// <summary>Pixel size the atlas is rasterised at; text is drawn at most a little larger.</summary>
+    /// <summary>Pixel size the metrics atlas is rasterised at.</summary>
     public const int DefaultBaseSize = 96;
 
-    private readonly Font _font;
-    private byte[] _utf8 = new byte[256];
+    private const int SmallestAtlas = 8;
+    private const double AtlasStep = 1.19;
+
+    private readonly string _path;
+    private readonly int[] _codepoints;
+    private readonly Font _metrics;
+    private readonly Dictionary<int, FontAtlas> _atlases = new();
     private bool _disposed;
 
-    private RaylibFont(Font font, RaylibTextMeasurer measurer, IReadOnlyList<int> missing)
+    private RaylibFont(string path, int[] codepoints, Font metrics, RaylibTextMeasurer measurer, IReadOnlyList<int> missing)
     {
-        _font = font;
+        _path = path;
+        _codepoints = codepoints;
+        _metrics = metrics;
         Measurer = measurer;
         MissingCharacters = missing;
     }
@@ -31,6 +40,9 @@ public sealed class RaylibFont : IDisposable
 
     /// <summary>Characters the game's texts use that the font has no glyph for.</summary>
     public IReadOnlyList<int> MissingCharacters { get; }
+
+    /// <summary>Atlases rasterised so far.</summary>
+    public int AtlasCount => _atlases.Count;
 
     /// <summary>Loads a TrueType file with the characters of <paramref name="characters"/> it contains.</summary>
     public static RaylibFont Load(string path, FontCharacterSet characters, int baseSize = DefaultBaseSize)
@@ -48,27 +60,63 @@ public sealed class RaylibFont : IDisposable
         {
             throw new InvalidDataException($"The game font '{path}' could not be rasterised.");
         }
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new RaylibFont(font, new RaylibTextMeasurer(font, info), missing);
+        return new RaylibFont(path, codepoints, font, new RaylibTextMeasurer(font, info), missing);
     }
 
-    /// <summary>Draws one line with its top-left at the position; the size is an em size in pixels.</summary>
-    public unsafe void Draw(string text, Vector2 position, float fontSize, Raylib_cs.Color color)
+    /// <summary>The atlas size text of <paramref name="pixelSize"/> (raylib's size, on screen) is drawn from.</summary>
+    public static int AtlasSizeFor(float pixelSize)
     {
-        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (_utf8.Length < needed)
+        var size = SmallestAtlas;
+        while (size < pixelSize)
         {
-            _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+            size = NextAtlasSize(size);
         }
-        var length = Encoding.UTF8.GetBytes(text, _utf8);
-        _utf8[length] = 0;
-        fixed (byte* bytes = _utf8)
+        return size;
+    }
+
+    /// <summary>Every atlas size from the smallest up to the one for <paramref name="pixelSize"/>, ascending.</summary>
+    public static IEnumerable<int> AtlasSizesUpTo(float pixelSize)
+    {
+        var last = AtlasSizeFor(pixelSize);
+        for (var size = SmallestAtlas; size <= last; size = NextAtlasSize(size))
         {
-            Rl.DrawTextEx(_font, (sbyte*)bytes, position, fontSize * Measurer.SizePerEm, 0f, color);
+            yield return size;
         }
     }
 
-    /// <summary>Releases the atlas.</summary>
+    private static int NextAtlasSize(int size) => Math.Max(size + 1, (int)(size * AtlasStep));
+
+    /// <summary>Raylib's size (ascender to descender) for an em size.</summary>
+    public float PixelSizeOf(float emSize) => emSize * Measurer.SizePerEm;
+
+    /// <summary>Rasterises the atlas of one size now, so drawing at that size never waits for it.</summary>
+    public void Preload(int atlasSize) => Atlas(atlasSize);
+
+    /// <summary>
+    /// Draws one line with its top-left at the position; the size is an em size in target units, and
+    /// <paramref name="pixelsPerUnit"/> is how many screen pixels one target unit covers.
+    /// </summary>
+    public void Draw(string text, Vector2 position, float fontSize, float pixelsPerUnit, Raylib_cs.Color color)
+    {
+        var size = PixelSizeOf(fontSize);
+        var atlas = Atlas(AtlasSizeFor(size * pixelsPerUnit));
+        var scale = size / atlas.PixelSize;
+        var pen = position;
+        var span = text.AsSpan();
+        while (!span.IsEmpty)
+        {
+            // A lone surrogate decodes to U+FFFD, which draws as '?' as it measures.
+            Rune.DecodeFromUtf16(span, out var rune, out var used);
+            span = span[used..];
+            if (rune.Value is not (' ' or '\t'))
+            {
+                atlas.DrawGlyph(rune.Value, pen, scale, pixelsPerUnit, color);
+            }
+            pen.X += Measurer.Advance(rune.Value, fontSize);
+        }
+    }
+
+    /// <summary>Releases every atlas.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -76,6 +124,21 @@ public sealed class RaylibFont : IDisposable
             return;
         }
         _disposed = true;
-        Rl.UnloadFont(_font);
+        foreach (var atlas in _atlases.Values)
+        {
+            atlas.Dispose();
+        }
+        _atlases.Clear();
+        Rl.UnloadFont(_metrics);
+    }
+
+    private FontAtlas Atlas(int atlasSize)
+    {
+        if (!_atlases.TryGetValue(atlasSize, out var atlas))
+        {
+            atlas = FontAtlas.Load(_path, _codepoints, atlasSize);
+            _atlases.Add(atlasSize, atlas);
+        }
+        return atlas;
     }
 }

@@ -8,7 +8,8 @@ namespace Jov.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the engine's primitives with raylib into the canvas render texture (the host begins and
-/// ends texture mode). Coordinates are canvas pixels, origin top-left, y down.
+/// ends texture mode and scales canvas units to the texture's pixels). Coordinates are canvas
+/// units, origin top-left, y down.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
@@ -17,6 +18,7 @@ public sealed class RaylibRenderer : IRenderer
     private readonly RaylibFont _font;
     private readonly RaylibTextureCache _textures;
     private readonly List<RectF> _clips = new();
+    private float _pixelsPerUnit = 1f;
 
     /// <summary>Creates a renderer for a canvas of the given size.</summary>
     public RaylibRenderer(RaylibFont font, RaylibTextureCache textures, Vector2 targetSize)
@@ -29,8 +31,12 @@ public sealed class RaylibRenderer : IRenderer
     /// <inheritdoc />
     public Vector2 TargetSize { get; }
 
-    /// <summary>Starts a frame with no clip in force.</summary>
-    public void BeginFrame() => _clips.Clear();
+    /// <summary>Starts a frame with no clip in force, drawn at <paramref name="pixelsPerUnit"/> screen pixels per canvas unit.</summary>
+    public void BeginFrame(float pixelsPerUnit)
+    {
+        _clips.Clear();
+        _pixelsPerUnit = pixelsPerUnit > 0f ? pixelsPerUnit : 1f;
+    }
 
     /// <summary>Ends the frame, dropping a clip a layer forgot to pop so it cannot leak into the next frame.</summary>
     public void EndFrame()
@@ -184,7 +190,7 @@ public sealed class RaylibRenderer : IRenderer
     {
         if (!string.IsNullOrEmpty(text) && fontSize > 0f)
         {
-            _font.Draw(text, position, fontSize, color.ToRaylib());
+            _font.Draw(text, position, fontSize, _pixelsPerUnit, color.ToRaylib());
         }
     }
 
@@ -214,13 +220,15 @@ public sealed class RaylibRenderer : IRenderer
         }
     }
 
-    // Raylib flips the rectangle into framebuffer rows itself, using the bound render texture's height.
-    private static void Scissor(RectF clip)
+    // The scissor is in texture pixels, untouched by the canvas scale; raylib flips it into
+    // framebuffer rows itself, using the bound render texture's height.
+    private void Scissor(RectF clip)
     {
-        var x0 = (int)MathF.Round(clip.X);
-        var y0 = (int)MathF.Round(clip.Y);
-        var x1 = (int)MathF.Round(clip.X + clip.Width);
-        var y1 = (int)MathF.Round(clip.Y + clip.Height);
+        var s = _pixelsPerUnit;
+        var x0 = (int)MathF.Round(clip.X * s);
+        var y0 = (int)MathF.Round(clip.Y * s);
+        var x1 = (int)MathF.Round((clip.X + clip.Width) * s);
+        var y1 = (int)MathF.Round((clip.Y + clip.Height) * s);
         Rl.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
@@ -247,9 +255,10 @@ public sealed class RaylibRenderer : IRenderer
     private static float Roundness(RectF rect, float radius) =>
         Math.Clamp(2f * radius / MathF.Min(rect.Width, rect.Height), 0f, 1f);
 
-    // Segments per quarter circle keeping the polygon within half a pixel of the true arc.
-    private static int CornerSegments(float radius)
+    // Segments per quarter circle keeping the polygon within half a screen pixel of the true arc.
+    private int CornerSegments(float radius)
     {
+        radius *= _pixelsPerUnit;
         if (radius <= 1f)
         {
             return 2;

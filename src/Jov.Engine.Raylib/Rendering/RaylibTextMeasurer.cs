@@ -45,13 +45,17 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
         var total = 0f;
         while (!text.IsEmpty)
         {
-            // A lone surrogate decodes to U+FFFD, as the UTF-8 encoding for drawing makes it.
+            // A lone surrogate decodes to U+FFFD, which is drawn as '?'.
             Rune.DecodeFromUtf16(text, out var rune, out var used);
             text = text[used..];
             total += _advances.TryGetValue(rune.Value, out var advance) ? advance : _fallbackAdvance;
         }
         return total * fontSize * SizePerEm / _baseSize;
     }
+
+    /// <summary>How far the pen moves after one character at an em size.</summary>
+    public float Advance(int codepoint, float fontSize) =>
+        (_advances.TryGetValue(codepoint, out var advance) ? advance : _fallbackAdvance) * fontSize * SizePerEm / _baseSize;
 
     /// <inheritdoc />
     public float LineHeight(float fontSize) => fontSize * _lineHeightPerEm;

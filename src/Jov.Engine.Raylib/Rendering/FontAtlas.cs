@@ -1,0 +1,67 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Jov.Engine.Raylib.Rendering;
+
+/// <summary>
+/// The game font rasterised at one pixel size, with its glyphs' atlas rectangles by character so
+/// drawing never scans raylib's glyph list. Needs an open window.
+/// </summary>
+internal sealed class FontAtlas : IDisposable
+{
+    private readonly Font _font;
+    private readonly Dictionary<int, Glyph> _glyphs;
+    private readonly Glyph _fallback;
+
+    private unsafe FontAtlas(Font font)
+    {
+        _font = font;
+        _glyphs = new Dictionary<int, Glyph>(font.GlyphCount);
+        float pad = font.GlyphPadding;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+            _glyphs[info.Value] = new Glyph(source, new Vector2(info.OffsetX - pad, info.OffsetY - pad));
+        }
+        _glyphs.TryGetValue('?', out _fallback);
+    }
+
+    /// <summary>The size the glyphs were rasterised at (raylib's size: ascender to descender), in pixels.</summary>
+    public int PixelSize => _font.BaseSize;
+
+    public static FontAtlas Load(string path, int[] codepoints, int pixelSize)
+    {
+        var font = Rl.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
+        // On failure raylib hands back its built-in font instead.
+        if (!Rl.IsFontValid(font) || font.BaseSize != pixelSize || font.GlyphCount != codepoints.Length)
+        {
+            throw new InvalidDataException($"The game font '{path}' could not be rasterised at {pixelSize} px.");
+        }
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontAtlas(font);
+    }
+
+    /// <summary>
+    /// Draws one glyph whose pen position is <paramref name="pen"/>, <paramref name="scale"/> target
+    /// units per atlas pixel. <paramref name="pixelsPerUnit"/> snaps the glyph to whole target pixels,
+    /// which keeps small text crisp.
+    /// </summary>
+    public void DrawGlyph(int codepoint, Vector2 pen, float scale, float pixelsPerUnit, Raylib_cs.Color tint)
+    {
+        if (!_glyphs.TryGetValue(codepoint, out var glyph))
+        {
+            glyph = _fallback;
+        }
+        var x = MathF.Round((pen.X + glyph.Offset.X * scale) * pixelsPerUnit) / pixelsPerUnit;
+        var y = MathF.Round((pen.Y + glyph.Offset.Y * scale) * pixelsPerUnit) / pixelsPerUnit;
+        var destination = new Rectangle(x, y, glyph.Source.Width * scale, glyph.Source.Height * scale);
+        Rl.DrawTexturePro(_font.Texture, glyph.Source, destination, Vector2.Zero, 0f, tint);
+    }
+
+    public void Dispose() => Rl.UnloadFont(_font);
+
+    private readonly record struct Glyph(Rectangle Source, Vector2 Offset);
+}
