@@ -14,7 +14,14 @@ public sealed class DatabaseUpdateResult
     /// <summary>One message per problem found; empty after a success.</summary>
     public IReadOnlyList<string> Errors { get; }
 
-    internal static DatabaseUpdateResult Success() => new([]);
+    /// <summary>Every entry written (for stores other than the embedded one, and their stand-ins).</summary>
+    public static DatabaseUpdateResult Success() => new([]);
 
-    internal static DatabaseUpdateResult Failure(IReadOnlyList<string> errors) => new(errors);
+    /// <summary>Nothing written, for the given reasons (at least one).</summary>
+    public static DatabaseUpdateResult Failure(IReadOnlyList<string> errors)
+    {
+        ArgumentNullException.ThrowIfNull(errors);
+        ArgumentOutOfRangeException.ThrowIfZero(errors.Count, nameof(errors));
+        return new(errors);
+    }
 }

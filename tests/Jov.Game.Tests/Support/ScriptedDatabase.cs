@@ -21,6 +21,9 @@ public sealed class ScriptedDatabase : ITreeDatabase
     /// <summary>Number of coming updates that fail (nothing of them is written).</summary>
     public int FailUpdates { get; set; }
 
+    /// <summary>While set, every update fails with this message and writes nothing (a full disk, say).</summary>
+    public string? FailUpdatesWith { get; set; }
+
     /// <summary>While set, updates wait in flight until <see cref="ReleaseUpdates"/>.</summary>
     public bool HoldUpdates { get; set; }
 
@@ -83,6 +86,10 @@ public sealed class ScriptedDatabase : ITreeDatabase
 
     private DatabaseUpdateResult Apply(Dictionary<string, JToken?> updates)
     {
+        if (FailUpdatesWith is not null)
+        {
+            return DatabaseUpdateResult.Failure([FailUpdatesWith]);
+        }
         if (FailUpdates > 0)
         {
             FailUpdates--;

@@ -37,6 +37,12 @@ public sealed class JOVSaveDBManager
     /// <summary>Commit interval used when the save tuning is missing or unusable.</summary>
     public const float DEFAULT_SAVE_INTERVAL = 15f;
 
+    /// <summary>First wait before a failed commit is tried again, in real seconds; it doubles at each failure in a row.</summary>
+    public const float COMMIT_RETRY_FIRST_SECONDS = 1f;
+
+    /// <summary>Longest wait between tries of a failing commit, in real seconds.</summary>
+    public const float COMMIT_RETRY_MAX_SECONDS = 30f;
+
     /// <summary>Scaled seconds after a commit on pause during which further pauses do not commit.</summary>
     public const float PAUSE_DELAY_SECONDS = 20f;
 
@@ -62,6 +68,8 @@ public sealed class JOVSaveDBManager
     private JObject? _userRecords;
     private int _preloadAttempts;
     private bool _quitCommitRunning;
+    private readonly HashSet<JOVPendingSave> _inFlight = new(ReferenceEqualityComparer.Instance);
+    private RoutineHandle? _retryRoutine;
     private readonly Dictionary<(string QueueBase, string Name), IReadOnlyList<JOVSkippedPart>> _leftovers = new();
 
     /// <summary>Reads the player's node; <paramref name="onComplete"/> runs once the read has succeeded.</summary>
@@ -184,14 +192,27 @@ public sealed class JOVSaveDBManager
     public void QueueSaveUserDataDB(IJOVSaveDBData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        _pendingUserDataSaves.Add(new JOVPendingSave(data.GetType().Name, Serialize(USERS_DATA, data)));
+        Enqueue(_pendingUserDataSaves, new JOVPendingSave(data.GetType().Name, Serialize(USERS_DATA, data)));
     }
 
     /// <summary>Queues the record for the public node; its text is taken now.</summary>
     public void QueueSaveLeaderBoardDB(IJOVSavePublicDBData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        _pendingLeaderBoardSaves.Add(new JOVPendingSave(data.GetType().Name, Serialize(LEADER_BOARD_USERS, data)));
+        Enqueue(_pendingLeaderBoardSaves, new JOVPendingSave(data.GetType().Name, Serialize(LEADER_BOARD_USERS, data)));
+    }
+
+    // One waiting value per record: a new save replaces the waiting one, so a store that keeps
+    // failing cannot make the queue grow. A value already sent stays until its update has ended.
+    private void Enqueue(List<JOVPendingSave> queue, JOVPendingSave entry)
+    {
+        var waiting = queue.FindIndex(e => e.TypeName == entry.TypeName && !_inFlight.Contains(e));
+        if (waiting >= 0)
+        {
+            queue[waiting] = entry;
+            return;
+        }
+        queue.Add(entry);
     }
 
     private string Serialize(string queueBase, object data)
@@ -209,15 +230,61 @@ public sealed class JOVSaveDBManager
         }
         _isUpdating = true;
         var ended = 0;
-        void OnQueueEnded()
+        var errors = new List<string>();
+        void OnQueueEnded(IReadOnlyList<string> queueErrors)
         {
+            errors.AddRange(queueErrors);
             if (++ended == 2)
             {
                 _isUpdating = false;
+                OnCommitEnded(errors);
             }
         }
         CommitQueue(_pendingUserDataSaves, USERS_DATA, OnQueueEnded);
         CommitQueue(_pendingLeaderBoardSaves, LEADER_BOARD_USERS, OnQueueEnded);
+    }
+
+    /// <summary>Failed commits in a row; 0 once a commit has gone through.</summary>
+    public int FailedCommits { get; private set; }
+
+    // A failed commit is tried again after a pause that doubles up to a limit, and the player sees
+    // that progress is not saved until a commit goes through.
+    private void OnCommitEnded(IReadOnlyList<string> errors)
+    {
+        if (errors.Count == 0)
+        {
+            if (FailedCommits > 0)
+            {
+                FailedCommits = 0;
+                StopRetry();
+                JOVNotice.Clear(JOVStorageNotices.UNSAVED_KEY);
+            }
+            return;
+        }
+        FailedCommits++;
+        JOVNotice.Keep(JOVStorageNotices.UNSAVED_KEY, JOVStorageNotices.UnsavedText(errors));
+        var host = JOVMonoManagerObject.Instance;
+        if (host is null)
+        {
+            return;
+        }
+        var delay = Math.Min(COMMIT_RETRY_FIRST_SECONDS * MathF.Pow(2f, FailedCommits - 1), COMMIT_RETRY_MAX_SECONDS);
+        StopRetry();
+        _retryRoutine = host.StartRoutine(RetryAfter(delay, () =>
+        {
+            _retryRoutine = null;
+            CommitPendingSaves();
+        }));
+    }
+
+    private void StopRetry()
+    {
+        var host = JOVMonoManagerObject.Instance;
+        if (_retryRoutine is not null && host is not null)
+        {
+            host.StopRoutine(_retryRoutine);
+        }
+        _retryRoutine = null;
     }
 
     /// <summary>Same as <see cref="CommitPendingSaves"/>, for callers that need the queue written now.</summary>
@@ -266,7 +333,11 @@ public sealed class JOVSaveDBManager
         while (true)
         {
             yield return new WaitForSecondsRealtime(SaveInterval);
-            CommitPendingSaves();
+            // While a failing store is being retried, the back-off sets the pace.
+            if (_retryRoutine is null)
+            {
+                CommitPendingSaves();
+            }
         }
     }
 
@@ -421,14 +492,15 @@ public sealed class JOVSaveDBManager
         return read.Record;
     }
 
-    private void CommitQueue(List<JOVPendingSave> queue, string basePath, Action onEnded)
+    private void CommitQueue(List<JOVPendingSave> queue, string basePath, Action<IReadOnlyList<string>> onEnded)
     {
         var updates = new Dictionary<string, JToken?>();
-        var taken = queue.Count;
-        foreach (var entry in queue)
+        var sent = queue.ToList();
+        foreach (var entry in sent)
         {
             // A later save of the same type replaces an earlier one: one value per record and commit.
             updates[$"{basePath}/{_userId}/{entry.TypeName}"] = new JValue(entry.Json);
+            _inFlight.Add(entry);
         }
         var backups = _pendingBackups.Where(b => b.Value.QueueBase == basePath).Select(b => (Path: b.Key, b.Value.Raw)).ToList();
         foreach (var (path, raw) in backups)
@@ -437,15 +509,19 @@ public sealed class JOVSaveDBManager
         }
         if (updates.Count == 0)
         {
-            onEnded();
+            onEnded([]);
             return;
         }
         JOVBackend.OnMainThread(_databaseRoot.UpdateAsync(updates), task =>
         {
+            foreach (var entry in sent)
+            {
+                _inFlight.Remove(entry);
+            }
             if (task.IsCompletedSuccessfully && task.Result.Succeeded)
             {
-                // Entries queued while the update was in flight sit after the taken ones and stay.
-                queue.RemoveRange(0, taken);
+                // Entries queued while the update was in flight are not among the sent ones and stay.
+                queue.RemoveAll(e => sent.Contains(e, ReferenceEqualityComparer.Instance));
                 foreach (var (path, raw) in backups)
                 {
                     if (_pendingBackups.TryGetValue(path, out var current) && current.Raw == raw)
@@ -453,15 +529,18 @@ public sealed class JOVSaveDBManager
                         _pendingBackups.Remove(path);
                     }
                 }
+                onEnded([]);
+                return;
             }
-            else
+            // A sent value that a newer save has replaced meanwhile goes: only the newest waits.
+            queue.RemoveAll(e => sent.Contains(e, ReferenceEqualityComparer.Instance)
+                && queue.Exists(other => !ReferenceEquals(other, e) && other.TypeName == e.TypeName));
+            var errors = FailureMessages(task).ToList();
+            foreach (var error in errors)
             {
-                foreach (var error in FailureMessages(task))
-                {
-                    Crash?.LogException(error);
-                }
+                Crash?.LogException(error);
             }
-            onEnded();
+            onEnded(errors);
         });
     }
 

@@ -14,6 +14,32 @@ public static class JOVStorageNotices
     /// <summary>Told once per run when any saved record could not be read and was copied aside.</summary>
     public const string UNREADABLE_TEXT = "Some saved progress could not be read. It was kept aside and the game goes on without it.";
 
+    /// <summary>The line kept while commits fail: what went wrong, in the player's words.</summary>
+    public static string UnsavedText(IEnumerable<string> errors)
+    {
+        var all = string.Join(" ", errors);
+        string reason;
+        if (Has(all, "disk is full") || Has(all, "no space left") || Has(all, "not enough space"))
+        {
+            reason = "the disk is full";
+        }
+        else if (Has(all, "readonly") || Has(all, "read-only") || Has(all, "access to the path") || Has(all, "permission denied"))
+        {
+            reason = "the save folder cannot be written";
+        }
+        else if (Has(all, "locked") || Has(all, "busy"))
+        {
+            reason = "the save file is in use by another program";
+        }
+        else
+        {
+            reason = "the save could not be written";
+        }
+        return $"Progress not saved: {reason}. The game keeps trying.";
+    }
+
+    private static bool Has(string text, string part) => text.Contains(part, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>Tells the player, once per run, that saved progress was kept aside.</summary>
     public static void TellUnreadable() => JOVNotice.Tell(UNREADABLE_KEY, UNREADABLE_TEXT);
 }

@@ -272,6 +272,9 @@ public sealed class JOVSaveDBManagerTests
         { "tuned interval", "{\"SaveIntreval\":12}", 12f },
         { "zero interval", "{\"SaveIntreval\":0}", JOVSaveDBManager.DEFAULT_SAVE_INTERVAL },
         { "negative interval", "{\"SaveIntreval\":-3}", JOVSaveDBManager.DEFAULT_SAVE_INTERVAL },
+        { "beyond five minutes", "{\"SaveIntreval\":1e30}", JOVSaveDBManager.DEFAULT_SAVE_INTERVAL },
+        { "under a second", "{\"SaveIntreval\":0.5}", JOVSaveDBManager.DEFAULT_SAVE_INTERVAL },
+        { "at the limits", "{\"SaveIntreval\":1}", 1f },
         { "no record", "", JOVSaveDBManager.DEFAULT_SAVE_INTERVAL },
     };
 
