@@ -55,7 +55,7 @@ internal sealed class DesktopDevices : IDisposable
     public EngineOptions ToEngineOptions(ApplicationOptions application) => new()
     {
         Application = application,
-        ClockSource = new StopwatchClockSource(),
+        ClockSource = new SuspendCountingClockSource(),
         InputSource = Input,
         TextMeasurer = Font.Measurer,
         AudioDevice = Audio,

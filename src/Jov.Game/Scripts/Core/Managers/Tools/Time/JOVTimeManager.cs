@@ -10,13 +10,14 @@ namespace Jov.Game.Scripts.Core.Managers.Tools.Time;
 /// <summary>
 /// The clock of all game logic. It fetches the date and time from the configured source, then
 /// advances it one second per real second, raising <c>OnSecondTick</c> each second and
-/// <c>OnRefreshDay</c> once for every change of the clock's calendar day. It fetches again when the
+/// <c>OnRefreshDay</c> once for every later calendar day the clock reaches. It fetches again when the
 /// application comes back from the background, and feeds the offline-time service.
 /// </summary>
 /// <remarks>
 /// Ticks are scheduled against absolute real-time deadlines, so the clock never falls behind real
 /// time however long frames take. The midnight wait only asks whether the day has changed; the
-/// event is raised when the clock itself shows a new day, never twice for one change.
+/// event is raised when the clock itself shows a later day than any it showed before, never twice
+/// for one change and never for a clock set back.
 /// </remarks>
 public sealed class JOVTimeManager
 {
@@ -31,6 +32,9 @@ public sealed class JOVTimeManager
 
     /// <summary>Scaled seconds after a resume fetch during which pause and resume are ignored.</summary>
     public const float RESUME_WINDOW_SECONDS = 30f;
+
+    /// <summary>Real seconds the ticks may fall behind before the clock is fetched again (a system suspend).</summary>
+    public const double WAKE_GAP_SECONDS = 30.0;
 
     /// <summary>Every this many ticks the offline-time service stores the clock.</summary>
     public const int SAVE_CHECK_TICKS = 60;
@@ -57,9 +61,10 @@ public sealed class JOVTimeManager
     private RoutineHandle? _timeCoroutine;
     private RoutineHandle? _dayCoroutine;
 
-    // The calendar day the clock showed at the last check, as a day number (not the day of the
-    // month), so a resume a month later on the same date still counts as a new day.
+    // The latest calendar day the clock has shown, as a day number (not the day of the month), so
+    // a resume a month later on the same date still counts as a new day.
     private int _currentDay;
+    private bool _clockBehindReported;
 
     /// <summary>Requests the time tuning and reports ready after the first successful fetch; a failed start ends the application.</summary>
     public JOVTimeManager(Action onComplete)
@@ -109,39 +114,52 @@ public sealed class JOVTimeManager
         }
     }
 
-    /// <summary>The fetch, then the tick loop; the fetch's outcome goes to <paramref name="onComplete"/> once.</summary>
+    /// <summary>
+    /// The fetch, then the tick loop; the fetch's outcome goes to <paramref name="onComplete"/> once.
+    /// When real time runs far ahead of the ticks (the machine slept: the engine's real clock counts
+    /// suspend, the ticks do not), the clock is fetched again and the time away handled as after
+    /// a return from the background, instead of ticking one missed second per frame for hours.
+    /// </summary>
     public IEnumerator UpdateTimeCoroutine(Action<bool> onComplete)
     {
-        bool? fetched = null;
-        yield return GetRealDateTimeFromAPI(ok => fetched = ok);
-        if (fetched is null)
+        while (true)
         {
-            // No address: the application is quitting.
-            yield break;
-        }
-        if (!fetched.Value)
-        {
-            RaiseEvent(JOVEventName.OnNoInternetConnectionPanel);
-            onComplete(false);
-            yield break;
-        }
-        onComplete(true);
+            bool? fetched = null;
+            yield return GetRealDateTimeFromAPI(ok => fetched = ok);
+            if (fetched is null)
+            {
+                // No address: the application is quitting.
+                yield break;
+            }
+            if (!fetched.Value)
+            {
+                RaiseEvent(JOVEventName.OnNoInternetConnectionPanel);
+                onComplete(false);
+                yield break;
+            }
+            onComplete(true);
+            onComplete = OnWakeFetched;
 
-        var next = Now + Math.Max(0.0, 1.0 - _requestTime);
-        for (var tick = 1; ; tick++)
-        {
-            if (Now + DEADLINE_SLACK < next)
+            var next = Now + Math.Max(0.0, 1.0 - _requestTime);
+            for (var tick = 1; ; tick++)
             {
-                var due = next;
-                yield return new WaitUntil(() => Now + DEADLINE_SLACK >= due);
+                if (Now + DEADLINE_SLACK < next)
+                {
+                    var due = next;
+                    yield return new WaitUntil(() => Now + DEADLINE_SLACK >= due);
+                }
+                if (Now - next >= WAKE_GAP_SECONDS)
+                {
+                    break;
+                }
+                _currentDateTime = _currentDateTime.AddSeconds(1);
+                if (tick % SAVE_CHECK_TICKS == 0)
+                {
+                    JOVManager.Instance?.OfflineTimeManager?.SaveLastCheckData(_currentDateTime);
+                }
+                RaiseEvent(JOVEventName.OnSecondTick);
+                next += 1.0;
             }
-            _currentDateTime = _currentDateTime.AddSeconds(1);
-            if (tick % SAVE_CHECK_TICKS == 0)
-            {
-                JOVManager.Instance?.OfflineTimeManager?.SaveLastCheckData(_currentDateTime);
-            }
-            RaiseEvent(JOVEventName.OnSecondTick);
-            next += 1.0;
         }
     }
 
@@ -290,6 +308,18 @@ public sealed class JOVTimeManager
         }
     }
 
+    // After a suspend: the time away as after a resume, without the window that ignores pauses.
+    private void OnWakeFetched(bool success)
+    {
+        if (!success)
+        {
+            return;
+        }
+        JOVManager.Instance?.OfflineTimeManager?.CheckLastOfflineTime(_currentDateTime);
+        RaiseIfNewDay();
+        CheckRefreshDay();
+    }
+
     private IEnumerator ResumeWindowCoroutine()
     {
         yield return new WaitForSeconds(RESUME_WINDOW_SECONDS);
@@ -305,15 +335,23 @@ public sealed class JOVTimeManager
         CheckRefreshDay();
     }
 
+    // Only a later day counts: a clock set back is reported once and waits until it passes the
+    // last day seen, so moving the clock back and forth raises no extra day.
     private void RaiseIfNewDay()
     {
         var day = DayOf(_currentDateTime);
-        if (day == _currentDay)
+        if (day > _currentDay)
         {
+            _currentDay = day;
+            _clockBehindReported = false;
+            RaiseEvent(JOVEventName.OnRefreshDay);
             return;
         }
-        _currentDay = day;
-        RaiseEvent(JOVEventName.OnRefreshDay);
+        if (day < _currentDay && !_clockBehindReported)
+        {
+            _clockBehindReported = true;
+            Crash?.LogException($"JOVTimeManager: the clock went back to {_currentDateTime:yyyy-MM-dd HH:mm:ss}, before the last day seen ({DateOnly.FromDayNumber(_currentDay):yyyy-MM-dd}); no new day is raised until it passes that day.");
+        }
     }
 
     private static int DayOf(DateTime time) => DateOnly.FromDateTime(time).DayNumber;

@@ -105,10 +105,10 @@ public sealed class JOVFirstWeekLoginManager
         JOVExtension.SaveDBData(_data);
     }
 
-    /// <summary>At a new calendar day: counts it.</summary>
+    /// <summary>At a calendar day later than the last one counted: counts it.</summary>
     public void CheckIsConnectedToday()
     {
-        if (JOVLoginDays.TryCountNewDay(ref _data.DateData, ref _data.ConnectedAmount, Now))
+        if (JOVLoginDays.TryCountNewDay(ref _data.DateData, ref _data.ConnectedAmount, Now, nameof(JOVFirstWeekLoginData)))
         {
             JOVExtension.SaveDBData(_data);
         }

@@ -18,10 +18,13 @@ public static class JOVLoginDays
         return false;
     }
 
-    /// <summary>At a new calendar day: dates the track <paramref name="now"/> and counts the day. False (nothing changed) on the same day.</summary>
-    public static bool TryCountNewDay(ref JOVDate lastDay, ref int connectedAmount, DateTime now)
+    /// <summary>
+    /// At a calendar day later than the last one counted: dates the track <paramref name="now"/> and
+    /// counts the day. False (nothing changed) on the same day and on a clock that went back.
+    /// </summary>
+    public static bool TryCountNewDay(ref JOVDate lastDay, ref int connectedAmount, DateTime now, string recordName)
     {
-        if (!JOVExtension.GetIsDifferentDay(lastDay, now))
+        if (!JOVDayCheck.IsNewDay(lastDay, now, recordName))
         {
             return false;
         }

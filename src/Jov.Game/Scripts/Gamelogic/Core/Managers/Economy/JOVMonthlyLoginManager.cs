@@ -110,10 +110,10 @@ public sealed class JOVMonthlyLoginManager
         JOVExtension.SaveDBData(_data);
     }
 
-    /// <summary>At a new calendar day: counts it, and starts the track over when all thirty days were claimed.</summary>
+    /// <summary>At a calendar day later than the last one counted: counts it, and starts the track over when all thirty days were claimed.</summary>
     public void CheckIsConnectedToday()
     {
-        if (!JOVLoginDays.TryCountNewDay(ref _data.DateData, ref _data.ConnectedAmount, Now))
+        if (!JOVLoginDays.TryCountNewDay(ref _data.DateData, ref _data.ConnectedAmount, Now, nameof(JOVLoginData)))
         {
             return;
         }

@@ -112,13 +112,14 @@ public sealed partial class JOVTaskManager
     }
 
     /// <summary>
-    /// At a new calendar day of the network clock: resets the daily group, dates the record today
-    /// and counts the day as a login. The same day changes nothing.
+    /// At a calendar day of the network clock later than the last reset: resets the daily group,
+    /// dates the record today and counts the day as a login. The same day, or a clock that went
+    /// back, changes nothing: setting the clock back and forth must not offer the tasks again.
     /// </summary>
     public void CheckDailyReset()
     {
         var now = Now;
-        if (!JOVExtension.GetIsDifferentDay(_data.DateData, now))
+        if (!JOVDayCheck.IsNewDay(_data.DateData, now, nameof(JOVTaskData)))
         {
             return;
         }
