@@ -70,7 +70,7 @@ public class JOVChainProjectile : JOVProjectile
         for (var i = 0; i < PhaseSteps; i++)
         {
             SetPoint(0, start);
-            SetPoint(1, start + (target.Transform.Position - start) * i / PhaseSteps);
+            SetPoint(1, start + (TargetPosition() - start) * i / PhaseSteps);
             if (IsDecided)
             {
                 Cancel();
@@ -78,12 +78,12 @@ public class JOVChainProjectile : JOVProjectile
             }
             yield return null;
         }
-        target.TakeDamage(_damage, _shooter);
-        hitFeedback?.PlayFeedbacks(target.Transform.Position, 1f);
-        Transform.Position = target.Transform.Position;
+        HitTarget();
+        hitFeedback?.PlayFeedbacks(TargetPosition(), 1f);
+        Transform.Position = TargetPosition();
         for (var i = 0; i < PhaseSteps; i++)
         {
-            SetPoint(1, start + (target.Transform.Position - start) * i / PhaseSteps);
+            SetPoint(1, start + (TargetPosition() - start) * i / PhaseSteps);
             SetPoint(0, Transform.Position);
             if (IsDecided)
             {

@@ -149,6 +149,9 @@ public class JOVCombatCharacterComponent : JOVPoolable
     /// <summary>True at zero health or below.</summary>
     public bool IsDead => _currentHealth <= 0f;
 
+    /// <summary>Number of the unit's current life: it changes at every death and every trip to or from the pool (see <see cref="JOVUnitHandle"/>).</summary>
+    public int Life { get; private set; }
+
     /// <summary>True once the unit stands at its place with its agent on and no appear feedback playing.</summary>
     public bool IsReadyToStart =>
         (navAgent is null || navAgent.Enabled)
@@ -163,6 +166,7 @@ public class JOVCombatCharacterComponent : JOVPoolable
     /// <inheritdoc />
     protected override void OnEnabled()
     {
+        Life++;
         if (navAgent is not null)
         {
             navAgent.Warp(Transform.Position);
@@ -179,6 +183,9 @@ public class JOVCombatCharacterComponent : JOVPoolable
         }
         BodySprite?.SetCategoryAndLabel("body", SideLabel);
     }
+
+    /// <inheritdoc />
+    protected override void OnDisabled() => Life++;
 
     /// <summary>Sets the unit up for a new life of the given character, level, tier and side.</summary>
     public virtual void Init(CharacterConfig characterConfig, int characterLevel, int upgradeLevel, bool isPlayerTeam)
@@ -241,15 +248,23 @@ public class JOVCombatCharacterComponent : JOVPoolable
     }
 
     /// <summary>Takes a hit; <paramref name="dealer"/> (may be none) receives the reflected share when the unit is shielded.</summary>
-    public virtual void TakeDamage(float dmg, JOVCombatCharacterComponent? dealer)
+    public virtual void TakeDamage(float dmg, JOVCombatCharacterComponent? dealer) =>
+        TakeDamage(dmg, dealer is null ? default : new JOVUnitHandle(dealer));
+
+    /// <summary>
+    /// Takes a hit whose dealer is known by the life it struck in (a shot lands after its shooter
+    /// may have died): a shield still stops it, but the reflected share goes back only while that
+    /// life lasts, never to whoever took the dealer's pooled object since.
+    /// </summary>
+    public virtual void TakeDamage(float dmg, JOVUnitHandle dealer)
     {
-        if (_isShielded && dealer is not null)
+        if (_isShielded && dealer.IsGiven)
         {
             var reflected = _deflectionPercent * dmg;
             Runtime.Log.Debug("Deflected " + reflected.ToString(CultureInfo.InvariantCulture) + " damage to dealer");
             _isShielded = false;
             // No dealer: a reflected hit is never reflected again and costs the dealer no shield.
-            dealer.TakeDamage(reflected, null);
+            dealer.Unit?.TakeDamage(reflected, null);
             if (Shield is not null)
             {
                 Shield.Transform.TweenScale(Vector3.Zero, 0.2f);
@@ -294,6 +309,11 @@ public class JOVCombatCharacterComponent : JOVPoolable
     /// <summary>Pushes the unit by the force, pausing its behaviour while it slides.</summary>
     public void GiveKnockBack(Vector2 force)
     {
+        // A unit that is down (respawning or dying for good) lies where it fell.
+        if (IsDead)
+        {
+            return;
+        }
         StopWithNullCheckCoroutine(ref _updateCoroutine);
         var to = Transform.Position + new Vector3(force.X, force.Y, 0f);
         StopAndStartCoroutine(ref _moveToPosition, MoveToPosition(to, 0.15f, ResumeAfterKnockBack));
@@ -315,6 +335,9 @@ public class JOVCombatCharacterComponent : JOVPoolable
     /// </summary>
     public void Die(bool isAbsoluteDie)
     {
+        Life++;
+        // A push under way would give a fallen unit its navigation agent back at its end.
+        StopWithNullCheckCoroutine(ref _moveToPosition);
         if (isAbsoluteDie)
         {
             StopWithNullCheckCoroutine(ref _updateCoroutine);
@@ -523,6 +546,7 @@ public class JOVCombatCharacterComponent : JOVPoolable
         {
             yield break;
         }
+        var aimed = new JOVUnitHandle(target);
         if (OnAttackFeedback is not null)
         {
             if (OnAttackFeedback.ElapsedTime > OnAttackFeedback.TotalDuration)
@@ -531,10 +555,15 @@ public class JOVCombatCharacterComponent : JOVPoolable
             }
             yield return OnAttackFeedback.PlayFeedbacksRoutine(target.Transform.Position, 1f);
         }
-        if (target.CurrentHealth <= 0f)
+        if (!aimed.IsAlive || target.CurrentHealth <= 0f)
         {
             target = _manager?.GetTarget(Transform, _isPlayerTeam, null)!;
             if (target is null || target.CurrentHealth <= 0f)
+            {
+                yield break;
+            }
+            // A swing reaches no farther than a blow could land: past that, the blow is lost.
+            if (ProjectilePoolName == JOVPoolName.None && !IsInAttackReach(target))
             {
                 yield break;
             }
@@ -567,6 +596,10 @@ public class JOVCombatCharacterComponent : JOVPoolable
             yield return new Engine.Routines.WaitForSeconds(0.05f);
         }
     }
+
+    private bool IsInAttackReach(JOVCombatCharacterComponent target) =>
+        Vector3.Distance(Transform.Position, target.Transform.Position)
+        < (navAgent?.Radius ?? 0f) + (target.navAgent?.Radius ?? 0f) + (_characterStats?.AttackRange ?? 0f);
 
     private void Split()
     {

@@ -35,6 +35,11 @@ public abstract class JOVCombatSpecialCard : JOVCombatCharacterComponent
     {
     }
 
+    /// <inheritdoc />
+    public override void TakeDamage(float dmg, JOVUnitHandle dealer)
+    {
+    }
+
     /// <summary>The card's one action; the card leaves the field when it is done.</summary>
     public abstract void ActivateSpecialCard();
 }

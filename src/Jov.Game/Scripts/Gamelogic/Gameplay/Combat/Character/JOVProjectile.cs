@@ -41,6 +41,12 @@ public class JOVProjectile : JOVPoolable
     protected JOVCharacterStats? _shooterStats;
     protected JOVCombatCharacterComponent? _shooter;
 
+    // The lives the shot was fired from and at: a pooled unit that died meanwhile may already be
+    // someone else, on either side, and must be neither hit nor sent a reflected share.
+    protected JOVUnitHandle _target;
+    protected JOVUnitHandle _shooterLife;
+    private Vector3 _lastTargetPosition;
+
     /// <summary>
     /// The object holding the hit and fail feedbacks. It is moved beside the projectile when the
     /// projectile is first used, so an effect keeps playing after the projectile went back to its pool.
@@ -88,12 +94,28 @@ public class JOVProjectile : JOVPoolable
         ArgumentNullException.ThrowIfNull(to);
         ArgumentNullException.ThrowIfNull(shooter);
         _shooter = shooterUnit;
+        _shooterLife = shooterUnit is null ? default : new JOVUnitHandle(shooterUnit);
         _isPlayerTeam = isPlayer;
         _damage = shooter.Damage;
         _shooterStats = shooter;
         Transform.Position = from.Position;
         targetCharacter = to;
+        _target = new JOVUnitHandle(to);
+        _lastTargetPosition = to.Transform.Position;
     }
+
+    /// <summary>Where the target stands while its life lasts; once it is gone, where it stood last.</summary>
+    protected Vector3 TargetPosition()
+    {
+        if (_target.Unit is { } unit)
+        {
+            _lastTargetPosition = unit.Transform.Position;
+        }
+        return _lastTargetPosition;
+    }
+
+    /// <summary>Lands the shot's damage on the target if its life lasts, with the shooter known by its own life.</summary>
+    protected void HitTarget() => _target.Unit?.TakeDamage(_damage, _shooterLife);
 
     /// <summary>Ends the flight: absolute = cancelled (fail feedback), otherwise a hit (hit feedback at the target); back to the pool.</summary>
     public virtual void Kill(bool isAbsolute)
@@ -104,7 +126,7 @@ public class JOVProjectile : JOVPoolable
         }
         else if (targetCharacter is not null)
         {
-            hitFeedback?.PlayFeedbacks(targetCharacter.Transform.Position, 1f);
+            hitFeedback?.PlayFeedbacks(TargetPosition(), 1f);
         }
         StopAllRoutines();
         Manager?.PoolManager?.ReturnPoolable(this);
@@ -144,7 +166,7 @@ public class JOVProjectile : JOVPoolable
     protected IEnumerator Flight(Vector3 start, JOVCombatCharacterComponent target)
     {
         yield return null;
-        var aim = target.Transform.Position;
+        var aim = TargetPosition();
         var time = Vector3.Distance(start, aim) / speed;
         var isLeft = aim.X < start.X;
         if (aim.Y - start.Y > 0f)
@@ -153,7 +175,7 @@ public class JOVProjectile : JOVPoolable
             var waypoint = aim + new Vector3(0f, 0.5f, 0f) + 0.5f * (isLeft ? Vector3.UnitX : -Vector3.UnitX);
             yield return Move(start, waypoint, 0.75f * time);
             yield return HalfTurn(isLeft);
-            yield return Move(Transform.Position, target.Transform.Position, 0.25f * time);
+            yield return Move(Transform.Position, TargetPosition(), 0.25f * time);
         }
         else
         {
@@ -161,9 +183,10 @@ public class JOVProjectile : JOVPoolable
             var waypoint = start + new Vector3(0f, 0.5f, 0f) + 0.5f * (isLeft ? -Vector3.UnitX : Vector3.UnitX);
             yield return Move(start, waypoint, 0.25f * time);
             yield return HalfTurn(isLeft);
-            yield return Move(Transform.Position, target.Transform.Position, 0.75f * time);
+            yield return Move(Transform.Position, TargetPosition(), 0.75f * time);
         }
-        target.TakeDamage(_damage, _shooter);
+        // A target that merely died is still flown to; the shot lands without a hit.
+        HitTarget();
         Kill(isAbsolute: false);
     }
 
@@ -195,7 +218,10 @@ public class JOVProjectile : JOVPoolable
         }
     }
 
-    private bool TargetExists => targetCharacter is not null && Exists(targetCharacter) && !targetCharacter.Owner.IsDestroyed;
+    // Gone from the field: destroyed, or its life over and the object back in its pool.
+    private bool TargetExists =>
+        targetCharacter is not null && Exists(targetCharacter) && !targetCharacter.Owner.IsDestroyed
+        && (_target.IsAlive || targetCharacter.Owner.ActiveInHierarchy);
 
     private Vector3 Up
     {

@@ -24,6 +24,64 @@ public sealed class JOVCombatCharacterComponentTests
         Assert.Equal(attacks, target.CurrentHealth < 100f);
     }
 
+    // Two melee units share a target; the other one's blow kills it while this one swings. The
+    // blow may land on another enemy only within the swing's reach.
+    [Theory]
+    [InlineData(-0.05f, true)]
+    [InlineData(0.05f, false)]
+    [InlineData(5.7f, false)]
+    public void A_blow_whose_target_died_mid_swing_lands_on_another_enemy_only_within_reach(float beyondReach, bool lands)
+    {
+        using var field = BattlefieldFixture.Open();
+        var character = BattlefieldFixture.Character(range: 0.5f);
+        var attacker = field.Spawn(character, true, new Vector3(0f, -1f, 0f));
+        var reach = attacker.navAgent!.Radius * 2f + 0.5f;
+        var target = field.Spawn(character, false, new Vector3(reach - 0.1f, -1f, 0f));
+        var other = field.Spawn(character, false, new Vector3(-(reach + beyondReach), -1f, 0f));
+
+        attacker.Attack(target);
+        field.Game.Host.Step(5);
+        target.TakeDamage(1000f, null);
+        field.Run(2.0);
+
+        Assert.Equal(lands ? 90f : 100f, other.CurrentHealth);
+    }
+
+    // A unit that is down lies where it fell, and one pushed just before it dies for good does not
+    // get its navigation agent back when the push would have ended.
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void Knock_back_never_moves_a_fallen_unit_nor_gives_a_dying_one_its_agent_back(float respawns, bool diesBeforePush)
+    {
+        using var field = BattlefieldFixture.Open();
+        var unit = field.Spawn(BattlefieldFixture.Character(extra: (JOVStatType.RespawnAmount, respawns)), true, new Vector3(0f, -1f, 0f));
+        field.MakeFormation();
+        var at = unit.Transform.Position;
+
+        if (diesBeforePush)
+        {
+            unit.TakeDamage(1000f, null);
+            unit.GiveKnockBack(new Vector2(1.5f, 0f));
+        }
+        else
+        {
+            unit.GiveKnockBack(new Vector2(1.5f, 0f));
+            field.Game.Host.Step(2);
+            at = unit.Transform.Position;
+            unit.TakeDamage(1000f, null);
+        }
+        field.Game.Host.Step(15);
+
+        Assert.True(unit.Owner.ActiveSelf, "the death feedback is still playing");
+        Assert.Equal(at, unit.Transform.Position);
+        if (respawns == 0f)
+        {
+            Assert.False(unit.navAgent!.Enabled);
+        }
+    }
+
     [Theory]
     [InlineData(12f, 30f, "12")]
     [InlineData(100f, 7.9f, "7")]

@@ -115,6 +115,44 @@ public sealed class JOVProjectileTests
         Assert.Equal(100f, target.CurrentHealth);
     }
 
+    // Units are pooled: mid-flight, the unit aimed at (or the shooter) dies and its object is taken
+    // at once for a new unit of the other side. Neither the shot nor the reflected share of a
+    // shielded target may reach that new unit.
+    [Theory]
+    [InlineData(JOVPoolName.Artemis_Projectile, false)]
+    [InlineData(JOVPoolName.Artemis_Projectile, true)]
+    [InlineData(JOVPoolName.Zeus_Projectile, false)]
+    [InlineData(JOVPoolName.Zeus_Projectile, true)]
+    public void A_shot_aimed_at_one_life_of_a_pooled_unit_never_reaches_whoever_takes_it_next(JOVPoolName pool, bool shooterDies)
+    {
+        using var field = BattlefieldFixture.Open();
+        var character = BattlefieldFixture.Character();
+        var shooter = Shooter(field, new Vector3(0f, -3f, 0f));
+        var target = field.Spawn(character, false, new Vector3(0f, 2f, 0f));
+        if (shooterDies)
+        {
+            target.GiveShield(0.5f);
+        }
+        var shot = Assert.IsAssignableFrom<JOVProjectile>(JOVManager.Instance!.PoolManager!.GetPoolable(pool));
+        shot.Fire(shooter.Transform, target, shooter.CharacterStats!, true, shooter);
+        field.Game.Host.Step(3);
+
+        var gone = shooterDies ? shooter : target;
+        gone.Die(isAbsoluteDie: true);
+        var next = field.Spawn(character, !gone.IsPlayerTeam, gone.Transform.Position);
+        Assert.Same(gone, next);
+        field.Run(3.0);
+
+        Assert.Equal(100f, next.CurrentHealth);
+        if (shooterDies)
+        {
+            // The shield still stopped the shot; its share had nobody to go back to.
+            Assert.Equal(100f, target.CurrentHealth);
+            Assert.False(target.IsShielded);
+        }
+        Assert.False(shot.Owner.ActiveSelf);
+    }
+
     [Fact]
     public void A_curved_shot_whose_target_is_gone_is_cancelled()
     {
