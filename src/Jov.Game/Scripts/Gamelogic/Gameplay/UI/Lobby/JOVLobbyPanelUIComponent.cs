@@ -156,7 +156,7 @@ public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
         }
         SetActiveWithNullCheck(_disableBattle, !top);
 
-        var trophies = top ? combat.GetCombatData().Trophies : (int)league.TrophiesGoal;
+        var trophies = top ? Shown(combat.GetCombatData().Trophies, league) : (int)league.TrophiesGoal;
         _slider?.SetValueWithoutNotify(trophies);
         SetSliderText(trophies, league.TrophiesGoal);
     }
@@ -169,13 +169,14 @@ public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
         SetActiveWithNullCheck(_blockBg, true);
         SetArrowsInteractable(false);
         var pending = data.PendingTrophies;
-        var promote = league.TrophiesGoal <= (float)(pending + data.Trophies);
+        // The last arena has nowhere to promote to: its trophies keep counting behind a full bar.
+        var promote = league.TrophiesGoal <= (float)(pending + data.Trophies) && HasNextArena(league);
         PlayEffect(_trophiesEffect);
         yield return new WaitForSeconds(0.5f);
 
-        var start = data.Trophies;
+        var start = Shown(data.Trophies, league);
         GameManager?.CombatManager?.ApplyPendingTrophies();
-        var end = promote ? (int)league.TrophiesGoal : data.Trophies;
+        var end = promote ? (int)league.TrophiesGoal : Shown(data.Trophies, league);
         StopAndStartCoroutine(ref _shakeSlot, Shake());
         yield return new WaitForSeconds(0.2f);
 
@@ -320,6 +321,12 @@ public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
         var index = ((arenaNumber - 1) % _stages.Length + _stages.Length) % _stages.Length;
         SetActiveWithNullCheck(_stages[index], true);
     }
+
+    // Only the last arena holds more trophies than its goal, and its bar reads full there.
+    private static int Shown(int trophies, JOVLeagueConfig league) => Math.Min(trophies, (int)league.TrophiesGoal);
+
+    private bool HasNextArena(JOVLeagueConfig league) =>
+        GameManager?.CombatManager?.GetCombatConfig().LeagueConfigs?.Any(l => l is not null && l.ArenaNumber == league.ArenaNumber + 1) == true;
 
     private void SetSliderText(int trophies, float goal)
     {

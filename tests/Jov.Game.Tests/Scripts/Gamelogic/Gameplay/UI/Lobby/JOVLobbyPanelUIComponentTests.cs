@@ -74,6 +74,37 @@ public sealed class JOVLobbyPanelUIComponentTests
         Assert.Single(lobby.Finished);
     }
 
+    // Arena 10 (goal 1500) is the last of the shipped table: a win there counts on behind a full
+    // bar, with no slide to an arena that does not exist.
+    [Theory]
+    [InlineData(1480, 40)]
+    [InlineData(1510, 40)]
+    [InlineData(1500, 0)]
+    public void At_the_last_arena_a_win_fills_the_bar_and_plays_no_promotion(int trophies, int pending)
+    {
+        using var lobby = Open(new JOVCombatData { Trophies = trophies, MaxArena = 10, CurrentArena = 10 }, pendingWin: pending);
+        var card = Find("ArenaCard");
+        var texts = new HashSet<string>();
+        var cardMoved = false;
+        for (var frame = 0; frame < 60 * 3; frame++)
+        {
+            lobby.Game.Host.Step();
+            texts.Add(Text("TrophyBar/Slider/SliderText"));
+            cardMoved |= card.RectTransform!.AnchoredPosition != System.Numerics.Vector2.Zero;
+        }
+
+        var data = lobby.Combat.GetCombatData();
+        Assert.Equal((10, 10, trophies + pending), (data.MaxArena, data.CurrentArena, data.Trophies));
+        Assert.False(cardMoved);
+        Assert.Equal("<size=50>Arena 10</size>\n" + lobby.Combat.GetCurrentLeagueConfig()!.ArenaName, Text("ArenaCard/ArenaTitle/ArenaNameText"));
+        Assert.Equal("1500/1500", Text("TrophyBar/Slider/SliderText"));
+        Assert.DoesNotContain(texts, t => int.Parse(t.Split('/')[0], System.Globalization.CultureInfo.InvariantCulture) > 1500);
+        Assert.Equal(1500f, Bar.Value);
+        Assert.Single(lobby.Finished);
+        Assert.False(BlockBg.ActiveSelf);
+        Assert.True(Button("StartButton").Interactable);
+    }
+
     [Fact]
     public void A_lower_arena_shows_a_full_bar_disables_the_start_and_each_arrow_slide_finishes_again()
     {
