@@ -43,9 +43,9 @@ public static class MainMenuTutorialBuilder
         {
             FreeSummon(canvas, Require(summonPage, "TenSummonButton")),
             Target(canvas, "BackToSummonStep", 1, Require(multi, "MultiSummoning/BackButton"),
-                "Ten new heroes joined your collection!", DealingSeconds + 0.2f),
+                "You got ten hero cards! Cards help heroes level up.", DealingSeconds + 0.2f),
             Target(canvas, "OpenHeroesStep", 2, Require(layout.BottomBar, "CollectionTab"),
-                "Open Heroes to meet them.", 0f),
+                "Open Heroes to see your cards.", 0f),
             ClickCharacter(canvas, collectionPage),
             Target(canvas, "UseHeroStep", 4, Require(detail, "Holder/Window/UseButton"),
                 "Tap Use to take this hero into battle.", 0f),

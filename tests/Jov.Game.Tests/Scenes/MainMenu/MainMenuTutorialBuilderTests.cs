@@ -102,6 +102,7 @@ public sealed class MainMenuTutorialBuilderTests : IDisposable
         var characters = JOVGamelogic.Instance!.CharacterManager!;
         var scores = JOVGamelogic.Instance!.ScoreManager!;
         var scrolls = scores.GetScore(JOVScoreType.SummonScroll);
+        var owned = Owned(characters);
         CloseUnlockPopups();
 
         TapStep("FreeSummonStep");
@@ -111,6 +112,11 @@ public sealed class MainMenuTutorialBuilderTests : IDisposable
         // The blocker holds the screen while the ten cards are dealt.
         Assert.True(Step("BlockBg").ActiveSelf);
         Assert.Empty(ShownSteps());
+
+        // At arena 1 a summon deals cards of heroes the player has: the bubble must not promise new ones.
+        Assert.Equal(owned, Owned(characters));
+        var dealt = Find(Tutorial + "BackToSummonStep/Bubble/Text").GetComponent<Jov.Engine.UI.Label>()!.Text;
+        Assert.DoesNotContain("new", dealt, StringComparison.OrdinalIgnoreCase);
 
         TapStep("BackToSummonStep");
         Assert.False(Find("OverlayCanvas/" + MainMenuPanels.Summoning).ActiveSelf);
@@ -146,6 +152,9 @@ public sealed class MainMenuTutorialBuilderTests : IDisposable
         Assert.True(Progress.GetIsFinishMainMenuTutorial());
         Assert.Equal(7, Queued<JOVTutorialData>()!.MainMenuTutorialStep);
     }
+
+    private static int[] Owned(JOVCharacterManager characters) =>
+        characters.GetAllCharacterConfig().CharacterConfigs!.Where(c => characters.GetCharacterData(c.UniqueId) is not null).Select(c => c.UniqueId).ToArray();
 
     // The collection lays its cards out a frame after it opens; the step waits a moment for that.
     private void TapStepAfterLayout(string step)
