@@ -95,6 +95,9 @@ public sealed class EngineContext
     /// <summary>The running tweens, advanced as one of <see cref="Systems"/>.</summary>
     public TweenRunner Tweens { get; }
 
+    /// <summary>Values that belong to this engine rather than to the process (see <see cref="ContextSlot{T}"/>).</summary>
+    internal ContextSlots Slots { get; } = new();
+
     /// <summary>When set, an exception caught in the frame is rethrown after logging (tests want failures loud).</summary>
     public bool RethrowExceptions { get; set; }
 

@@ -10,19 +10,27 @@ namespace Jov.Engine;
 
 /// <summary>
 /// Access to the running engine's services for code that is not a component (static helpers,
-/// plain managers). A host attaches its context when created; one engine runs at a time.
+/// plain managers, the game's registries). The current engine is the host's that this flow of
+/// work belongs to: a host becomes current on the thread and async flow that created it (and
+/// whatever that flow starts), so several hosts can run side by side, one per test. Work that
+/// arrives on a thread no host started (an OS signal) sees the one host when only one is alive.
 /// (Named Runtime rather than Engine so it never clashes with the Jov.Engine namespace.)
 /// </summary>
 public static class Runtime
 {
-    private static EngineContext? _current;
+    private static readonly AsyncLocal<EngineContext?> Ambient = new();
+    private static readonly List<EngineContext> Alive = new();
+    private static EngineContext? _only;
 
     /// <summary>The running engine's services.</summary>
     public static EngineContext Current =>
-        _current ?? throw new InvalidOperationException("No engine host is running; create a GameHost first.");
+        TryCurrent ?? throw new InvalidOperationException("No engine host is running; create a GameHost first.");
+
+    /// <summary>The running engine's services, or null when no host is running.</summary>
+    public static EngineContext? TryCurrent => Ambient.Value ?? Volatile.Read(ref _only);
 
     /// <summary>True while a host is attached.</summary>
-    public static bool IsRunning => _current is not null;
+    public static bool IsRunning => TryCurrent is not null;
 
     /// <summary>Frame time.</summary>
     public static GameClock Time => Current.Clock;
@@ -51,13 +59,35 @@ public static class Runtime
     /// <summary>Web requests, answered on the main thread.</summary>
     public static WebClient Web => Current.Web;
 
-    internal static void Attach(EngineContext context) => _current = context;
+    internal static void Attach(EngineContext context)
+    {
+        Ambient.Value = context;
+        lock (Alive)
+        {
+            Alive.Add(context);
+            Volatile.Write(ref _only, Alive.Count == 1 ? Alive[0] : null);
+        }
+    }
+
+    /// <summary>Makes <paramref name="context"/> current for the calling flow (a host does so at every frame).</summary>
+    internal static void Enter(EngineContext context)
+    {
+        if (!ReferenceEquals(Ambient.Value, context))
+        {
+            Ambient.Value = context;
+        }
+    }
 
     internal static void Detach(EngineContext context)
     {
-        if (_current == context)
+        if (ReferenceEquals(Ambient.Value, context))
         {
-            _current = null;
+            Ambient.Value = null;
+        }
+        lock (Alive)
+        {
+            Alive.Remove(context);
+            Volatile.Write(ref _only, Alive.Count == 1 ? Alive[0] : null);
         }
     }
 }

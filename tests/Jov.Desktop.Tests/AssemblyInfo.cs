@@ -1,2 +1,3 @@
-// One native window and one engine at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side; the one that opens the native window joins the "Native window"
+// collection, which runs alone.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

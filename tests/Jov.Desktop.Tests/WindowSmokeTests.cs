@@ -6,6 +6,7 @@ using Jov.Game.Scenes;
 
 namespace Jov.Desktop.Tests;
 
+[Collection(NativeWindowCollection.NAME)]
 public class WindowSmokeTests
 {
     [DisplayFact]

@@ -1,2 +1,2 @@
-// Hosts set the engine's current context process-wide, so tests must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side: each host keeps its engine and the game's registries in its own context.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

@@ -1,2 +1,2 @@
-// The engine host and the game's two registries are process-wide; tests take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side: each host keeps its engine and the game's registries in its own context.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

@@ -18,8 +18,6 @@ internal sealed class BenchGame : IDisposable
 
     public BenchGame(string dataPath)
     {
-        JOVManager.ResetForTests();
-        JOVGamelogic.ResetForTests();
         Host = new HeadlessHost(new HeadlessOptions { DataPath = dataPath, RethrowExceptions = false });
         _backend = new EmbeddedBackend(new BackendOptions
         {
@@ -74,7 +72,5 @@ internal sealed class BenchGame : IDisposable
     {
         _backend.Dispose();
         Host.Dispose();
-        JOVManager.ResetForTests();
-        JOVGamelogic.ResetForTests();
     }
 }

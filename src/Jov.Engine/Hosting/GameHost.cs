@@ -58,6 +58,7 @@ public abstract class GameHost : IDisposable
             return;
         }
         var c = Context;
+        Runtime.Enter(c);
         c.Clock.BeginFrame();
         try
         {

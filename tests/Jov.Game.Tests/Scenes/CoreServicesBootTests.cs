@@ -65,8 +65,9 @@ public sealed class CoreServicesBootTests
         Assert.Equal("SoundPrefab 0", core.PoolManager!.GetPoolable(JOVPoolName.SoundPrefab)!.Owner.Name);
         Assert.Contains(logged, e => e.Name == JOVSocialSdk.ACTIVATE_APP_EVENT);
         // The time tuning needs no web call; only the first-open country lookup may still be on its
-        // way to the test's closed local port.
-        Assert.True(game.Host.RunUntil(() => Runtime.Web.ActiveCalls == 0, 60 * 30));
+        // way to the test's closed local port. Its refusal arrives in real time, which a busy machine
+        // running tests side by side can stretch over many quick headless frames.
+        Assert.True(game.Host.RunUntil(() => Runtime.Web.ActiveCalls == 0, 60 * 600));
         Assert.NotNull(JOVMonoManagerObject.Instance);
         Assert.False(Runtime.App.IsQuitRequested);
         Assert.DoesNotContain(game.Crash.ExceptionMessages, m => m.Contains("DateTimeConfig", StringComparison.Ordinal) || m.Contains("GoogleSheetConfig", StringComparison.Ordinal)

@@ -11,16 +11,14 @@ using Jov.Game.Scripts.Gamelogic.Core;
 namespace Jov.Game.Tests.Support;
 
 /// <summary>
-/// A headless engine wired like the game (backend, scenes, log and quit hooks), with the game's
-/// registries cleared before and after, for one test. The backend is a <see cref="TestBackend"/> on
+/// A headless engine wired like the game (backend, scenes, log and quit hooks) for one test; the
+/// game's registries live in the host's context, so each test starts with none. The backend is a <see cref="TestBackend"/> on
 /// the host's data folder.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public GameTestHost(HeadlessOptions? options = null, string? contentDirectory = null)
     {
-        JOVManager.ResetForTests();
-        JOVGamelogic.ResetForTests();
         Urls = options?.UrlOpener as NullUrlOpener ?? new NullUrlOpener();
         Host = new HeadlessHost((options ?? new HeadlessOptions()) with { UrlOpener = Urls });
         Backend = new TestBackend(Host.Context.App.PersistentDataPath, contentDirectory);
@@ -84,7 +82,5 @@ public sealed class GameTestHost : IDisposable
     {
         Backend.Dispose();
         Host.Dispose();
-        JOVManager.ResetForTests();
-        JOVGamelogic.ResetForTests();
     }
 }

@@ -29,7 +29,9 @@ public sealed class JOVManager
     }
 
     /// <summary>The first registry created.</summary>
-    public static JOVManager? Instance { get; private set; }
+    public static JOVManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+
+    private static readonly ContextSlot<JOVManager> InstanceSlot = new();
 
     /// <summary>The event bus (core step).</summary>
     public JOVEventManager? EventManager { get; private set; }
@@ -187,12 +189,5 @@ public sealed class JOVManager
     {
         Runtime.Log.Error($"The backend suite is unavailable ({reason}); the game cannot start.");
         Runtime.App.Quit();
-    }
-
-    /// <summary>Forgets the registry and the host, so a test can boot a fresh game in the same process.</summary>
-    internal static void ResetForTests()
-    {
-        Instance = null;
-        JOVMonoManagerObject.Instance = null;
     }
 }

@@ -10,7 +10,9 @@ namespace Jov.Game.Scripts.Core.Components;
 public sealed class JOVMonoManagerObject : JOVMonoBehaviour
 {
     /// <summary>The first host created; later hosts leave it unchanged.</summary>
-    public static JOVMonoManagerObject? Instance { get; set; }
+    public static JOVMonoManagerObject? Instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+
+    private static readonly ContextSlot<JOVMonoManagerObject> InstanceSlot = new();
 
     /// <inheritdoc />
     protected override void OnCreate()

@@ -1,3 +1,4 @@
+using Jov.Engine;
 using System.Collections;
 using Jov.Engine.Routines;
 using Jov.Game.Scripts.Core.Components;
@@ -25,7 +26,9 @@ public sealed class JOVGamelogic
     }
 
     /// <summary>The first registry created.</summary>
-    public static JOVGamelogic? Instance { get; private set; }
+    public static JOVGamelogic? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+
+    private static readonly ContextSlot<JOVGamelogic> InstanceSlot = new();
 
     /// <summary>The game's analytics events: sessions, matches, level-ups, summons, claims (batch 1).</summary>
     public JOVPlayerAnalyticsManager? PlayerAnalyticsManager { get; private set; }
@@ -136,11 +139,4 @@ public sealed class JOVGamelogic
 
     /// <summary>The completion callback handed to each manager.</summary>
     private void OnManagerReady() => _initializedManagers++;
-
-    /// <summary>Forgets the registry and the scene-held helper, so a test can load a fresh game in the same process.</summary>
-    internal static void ResetForTests()
-    {
-        Instance = null;
-        JOVStaticManagerComponent.ResetForTests();
-    }
 }

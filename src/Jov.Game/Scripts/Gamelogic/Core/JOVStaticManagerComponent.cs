@@ -7,7 +7,9 @@ namespace Jov.Game.Scripts.Gamelogic.Core;
 public sealed class JOVStaticManagerComponent : JOVLogicMonoBehaviour
 {
     /// <summary>The latest instance created.</summary>
-    public static JOVStaticManagerComponent? Instance { get; private set; }
+    public static JOVStaticManagerComponent? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+
+    private static readonly ContextSlot<JOVStaticManagerComponent> InstanceSlot = new();
 
     /// <inheritdoc />
     protected override void OnCreate()
@@ -25,7 +27,4 @@ public sealed class JOVStaticManagerComponent : JOVLogicMonoBehaviour
         var position = Runtime.Current.Input.Pointer.Position;
         return new Vector3(position.X, position.Y, 0f);
     }
-
-    /// <summary>Forgets the instance, so a test can start a fresh game in the same process.</summary>
-    internal static void ResetForTests() => Instance = null;
 }

@@ -1,3 +1,4 @@
+using Jov.Engine;
 using System.Collections;
 using System.Numerics;
 using Jov.Engine.Navigation;
@@ -33,10 +34,14 @@ public sealed class JOVCharacterManagerComponent : JOVLogicMonoBehaviour
     private const float ZeroPositionSquared = 1e-10f;
 
     /// <summary>The player's share of the power balance, 0 to 1 (0.5 = even).</summary>
-    public static readonly JOVNotification<float> OnPowerChange = new();
+    public static JOVNotification<float> OnPowerChange => OnPowerChangeSlot.GetOrCreate(static () => new());
+
+    private static readonly ContextSlot<JOVNotification<float>> OnPowerChangeSlot = new();
 
     /// <summary>Raised by every spawn with the unit (none when the pool yielded nothing) and its side.</summary>
-    public static readonly JOVNotification<JOVCombatCharacterComponent?, bool> OnCharacterSpawn = new();
+    public static JOVNotification<JOVCombatCharacterComponent?, bool> OnCharacterSpawn => OnCharacterSpawnSlot.GetOrCreate(static () => new());
+
+    private static readonly ContextSlot<JOVNotification<JOVCombatCharacterComponent?, bool>> OnCharacterSpawnSlot = new();
 
     /// <summary>Where the player's new units appear; pivot of the player's formation.</summary>
     public Transform? playerSpawnPoint;
@@ -57,7 +62,9 @@ public sealed class JOVCharacterManagerComponent : JOVLogicMonoBehaviour
     private Action<JOVCombatCharacterComponent>? _onDeath;
 
     /// <summary>The scene's registry; set on creation.</summary>
-    public static JOVCharacterManagerComponent? Instance { get; private set; }
+    public static JOVCharacterManagerComponent? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+
+    private static readonly ContextSlot<JOVCharacterManagerComponent> InstanceSlot = new();
 
     /// <summary>The player's units, newest first.</summary>
     public List<JOVCombatCharacterComponent> PlayerCharacters => _playerCharacters;

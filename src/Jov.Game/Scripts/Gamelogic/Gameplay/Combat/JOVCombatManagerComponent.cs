@@ -23,13 +23,19 @@ namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
 public sealed class JOVCombatManagerComponent : JOVLogicMonoBehaviour
 {
     /// <summary>Raised once per round when the transition has covered the field; true when the player's side won the round.</summary>
-    public static readonly JOVNotification<bool> OnCombatEnd = new();
+    public static JOVNotification<bool> OnCombatEnd => OnCombatEndSlot.GetOrCreate(static () => new());
+
+    private static readonly ContextSlot<JOVNotification<bool>> OnCombatEndSlot = new();
 
     /// <summary>Raised right after a round's loser lost its heart; true when the player's side won the round.</summary>
-    public static readonly JOVNotification<bool> OnRoundResult = new();
+    public static JOVNotification<bool> OnRoundResult => OnRoundResultSlot.GetOrCreate(static () => new());
+
+    private static readonly ContextSlot<JOVNotification<bool>> OnRoundResultSlot = new();
 
     /// <summary>Raised when a round's fight is decided.</summary>
-    public static readonly JOVNotification OnWinAnimation = new();
+    public static JOVNotification OnWinAnimation => OnWinAnimationSlot.GetOrCreate(static () => new());
+
+    private static readonly ContextSlot<JOVNotification> OnWinAnimationSlot = new();
 
     private const float FIRST_ROUND_DELAY = 1f;
     private const float TUTORIAL_ROUND_DELAY = 2f;
@@ -56,7 +62,9 @@ public sealed class JOVCombatManagerComponent : JOVLogicMonoBehaviour
     private readonly object _makeUpSpeed = new();
 
     /// <summary>The scene's controller; set on creation, cleared when it is destroyed.</summary>
-    public static JOVCombatManagerComponent? Instance { get; private set; }
+    public static JOVCombatManagerComponent? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+
+    private static readonly ContextSlot<JOVCombatManagerComponent> InstanceSlot = new();
 
     /// <summary>Card picks per side in each round (a pick is made while its 0-based index is below this value).</summary>
     public float SelectionAmount { get; private set; } = 3f;

@@ -104,16 +104,7 @@ internal sealed class TutorialGame : IDisposable
     /// <summary>Taps the centre of an object with the pointer, then runs a few frames.</summary>
     public void Tap(SceneObject target) => Game.Click(target);
 
-    public void Dispose()
-    {
-        // Steps join process-wide notifications while enabled; a later test must not find them there.
-        foreach (var root in Runtime.Current.World.Roots.ToArray())
-        {
-            SceneObject.Destroy(root);
-        }
-        Game.Host.Step();
-        Game.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 
     private void Listen()
     {

@@ -41,7 +41,9 @@ public class JOVCombatCharacterComponent : JOVPoolable
     private const float ZeroScaleSquared = 1e-10f;
 
     /// <summary>Raised when a unit leaves the battle for good (not on a respawn).</summary>
-    public static readonly JOVNotification<JOVCombatCharacterComponent> OnCharacterDeath = new();
+    public static JOVNotification<JOVCombatCharacterComponent> OnCharacterDeath => OnCharacterDeathSlot.GetOrCreate(static () => new());
+
+    private static readonly ContextSlot<JOVNotification<JOVCombatCharacterComponent>> OnCharacterDeathSlot = new();
 
     protected JOVCharacterStats? _characterStats;
     protected float _currentHealth;

@@ -18,7 +18,10 @@ public class JOVProjectile : JOVPoolable
     private const int HalfTurnFrames = 5;
     private const float HalfTurnStep = 36f;
 
-    private static readonly List<JOVProjectile> _activeProjectiles = [];
+    // One list per engine: hosts side by side never see each other's shots.
+    private static List<JOVProjectile> _activeProjectiles => ActiveProjectilesSlot.GetOrCreate(static () => []);
+
+    private static readonly ContextSlot<List<JOVProjectile>> ActiveProjectilesSlot = new();
 
     protected bool _isPlayerTeam;
     protected float _damage;

@@ -1,3 +1,4 @@
+using Jov.Engine;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -18,7 +19,9 @@ namespace Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
 public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
 {
     /// <summary>Raised whenever the lobby has nothing more to animate (first frame, end of the trophy animation, end of each arena slide).</summary>
-    public static readonly JOVNotification OnFinishLobbyAnimation = new();
+    public static JOVNotification OnFinishLobbyAnimation => OnFinishLobbyAnimationSlot.GetOrCreate(static () => new());
+
+    private static readonly ContextSlot<JOVNotification> OnFinishLobbyAnimationSlot = new();
 
     private const float SlideDistance = 1080f;
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;

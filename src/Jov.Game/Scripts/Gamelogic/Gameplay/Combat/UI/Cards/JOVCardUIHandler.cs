@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Jov.Engine;
 using System.Collections;
 using System.Globalization;
 using Jov.Engine.Feedbacks;
@@ -18,16 +20,28 @@ namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat.UI.Cards;
 public sealed class JOVCardUIHandler : Behaviour
 {
     /// <summary>The card views that are currently enabled.</summary>
-    public static readonly List<JOVCardUIHandler> AllCardUIHandlers = [];
+    public static List<JOVCardUIHandler> AllCardUIHandlers => AllCardUIHandlersSlot.GetOrCreate(static () => []);
+
+    private static readonly ContextSlot<List<JOVCardUIHandler>> AllCardUIHandlersSlot = new();
 
     /// <summary>Raised when a click is accepted, before its feedbacks play.</summary>
-    public static readonly JOVNotification OnCardClickedForUI = new();
+    public static JOVNotification OnCardClickedForUI => OnCardClickedForUISlot.GetOrCreate(static () => new());
+
+    private static readonly ContextSlot<JOVNotification> OnCardClickedForUISlot = new();
 
     /// <summary>Raised with the view when its click's feedbacks have ended.</summary>
-    public static readonly JOVNotification<JOVCardUIHandler> OnCardClicked = new();
+    public static JOVNotification<JOVCardUIHandler> OnCardClicked => OnCardClickedSlot.GetOrCreate(static () => new());
+
+    private static readonly ContextSlot<JOVNotification<JOVCardUIHandler>> OnCardClickedSlot = new();
 
     /// <summary>False while any view's click is being played.</summary>
-    public static bool isInteractable = true;
+    public static bool isInteractable
+    {
+        get => InteractableSlot.Value?.Value ?? true;
+        set => InteractableSlot.GetOrCreate(static () => new StrongBox<bool>(true)).Value = value;
+    }
+
+    private static readonly ContextSlot<StrongBox<bool>> InteractableSlot = new();
 
     private Image? _cardIcon;
     private Label? _name;
