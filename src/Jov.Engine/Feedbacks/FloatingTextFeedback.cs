@@ -50,7 +50,21 @@ public sealed class FloatingTextFeedback : Feedback
     public override float FeedbackDuration => ApplyTimeMultiplier(_lifetime);
 
     /// <summary>The text shown for an intensity: the number in its shortest invariant form ("12", "7.5").</summary>
-    public static string TextFor(float intensity) => intensity.ToString(CultureInfo.InvariantCulture);
+    public static string TextFor(float intensity)
+    {
+        // Damage numbers are whole and small: made once each, not a new string per hit.
+        if (intensity >= 0f && intensity < CachedWholeNumbers && intensity == MathF.Floor(intensity) && !float.IsNegative(intensity))
+        {
+            var i = (int)intensity;
+            return WholeNumbers[i] ??= intensity.ToString(CultureInfo.InvariantCulture);
+        }
+        return intensity.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private const int CachedWholeNumbers = 10000;
+
+    // Immutable texts of the numbers; two threads filling the same slot write equal strings.
+    private static readonly string?[] WholeNumbers = new string?[CachedWholeNumbers];
 
     /// <inheritdoc />
     protected override void CustomPlayFeedback(Vector3 position, float intensity)

@@ -4,7 +4,11 @@ using Jov.Engine.Timing;
 
 namespace Jov.Engine.Routines;
 
-/// <summary>One running routine: a stack of enumerators (nested routines run inline) and what it waits on.</summary>
+/// <summary>
+/// One running routine: a stack of enumerators (nested routines run inline) and what it waits on.
+/// The scheduler reuses a finished routine for a later start (with its stack's storage), so a
+/// handle names one run by its <see cref="Generation"/> and answers "not running" once it is reused.
+/// </summary>
 internal sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
@@ -12,22 +16,41 @@ internal sealed class Routine
     private IWaitInstruction? _wait;
     private RoutineHandle? _waitFor;
 
-    public Routine(RoutineScheduler scheduler, Behaviour owner, IEnumerator body)
-    {
-        _scheduler = scheduler;
-        Owner = owner;
-        _stack.Push(body);
-        Handle = new RoutineHandle(owner, this);
-    }
+    public Routine(RoutineScheduler scheduler) => _scheduler = scheduler;
 
-    public Behaviour Owner { get; }
+    public Behaviour Owner { get; private set; } = null!;
 
-    public RoutineHandle Handle { get; }
+    public RoutineHandle Handle { get; private set; } = null!;
 
-    public bool IsDone { get; private set; }
+    /// <summary>Counts the runs this object has carried; a handle holds the one it was made for.</summary>
+    public int Generation { get; private set; }
+
+    public bool IsDone { get; private set; } = true;
 
     /// <summary>The frame in which the routine last ran a step; it never runs twice in one frame.</summary>
     public long LastStepFrame { get; private set; } = -1;
+
+    /// <summary>Starts a run of <paramref name="body"/> for <paramref name="owner"/>; the object must be done and out of the scheduler.</summary>
+    public void Begin(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        Generation++;
+        IsDone = false;
+        LastStepFrame = -1;
+        _wait = null;
+        _waitFor = null;
+        _stack.Push(body);
+        Handle = new RoutineHandle(owner, this, Generation);
+    }
+
+    /// <summary>Drops what the finished run still refers to, so a pooled routine keeps nothing alive.</summary>
+    public void Release()
+    {
+        Owner = null!;
+        Handle = null!;
+        _wait = null;
+        _waitFor = null;
+    }
 
     public bool IsReady(GameClock clock)
     {

@@ -5,19 +5,29 @@ namespace Jov.Engine.Routines;
 /// <summary>A started routine, by which it can be stopped or waited for.</summary>
 public sealed class RoutineHandle
 {
-    internal RoutineHandle(Behaviour? owner, Routine? routine)
+    private readonly int _generation;
+
+    internal RoutineHandle(Behaviour? owner, Routine? routine, int generation = 0)
     {
         Owner = owner;
         Routine = routine;
+        _generation = generation;
     }
 
     internal Behaviour? Owner { get; }
 
+    // The run's object is reused for later starts; a handle only speaks for its own run.
     internal Routine? Routine { get; }
 
     /// <summary>True until the routine finishes, is stopped or dies with its owner.</summary>
-    public bool IsRunning => Routine is { IsDone: false };
+    public bool IsRunning => Routine is { IsDone: false } r && r.Generation == _generation;
 
     /// <summary>Stops the routine; harmless when it has already ended.</summary>
-    public void Stop() => Routine?.Stop();
+    public void Stop()
+    {
+        if (IsRunning)
+        {
+            Routine!.Stop();
+        }
+    }
 }

@@ -20,6 +20,8 @@ namespace Jov.Engine.Routines;
 internal sealed class RoutineScheduler
 {
     private readonly List<Routine> _routines = new();
+    // Finished routines kept for the next starts: a battle starts several routines a frame.
+    private readonly Stack<Routine> _free = new();
     private readonly GameClock _clock;
     private readonly Action<Exception> _report;
 
@@ -39,7 +41,8 @@ internal sealed class RoutineScheduler
                 $"Routine not started: '{owner.Owner.Name}' is inactive or destroyed.");
             return new RoutineHandle(owner, null);
         }
-        var routine = new Routine(this, owner, body);
+        var routine = _free.Count > 0 ? _free.Pop() : new Routine(this);
+        routine.Begin(owner, body);
         owner.Routines.Add(routine);
         _routines.Add(routine);
         routine.Step(_clock);
@@ -57,7 +60,20 @@ internal sealed class RoutineScheduler
                 routine.Step(_clock);
             }
         }
-        _routines.RemoveAll(static r => r.IsDone);
+        // Compacts in place, handing the finished ones back for reuse.
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var routine = _routines[i];
+            if (routine.IsDone)
+            {
+                routine.Release();
+                _free.Push(routine);
+                continue;
+            }
+            _routines[kept++] = routine;
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     public void Report(Exception ex) => _report(ex);

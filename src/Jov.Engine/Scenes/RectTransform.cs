@@ -16,6 +16,9 @@ public sealed class RectTransform : Transform
     {
     }
 
+    /// <inheritdoc />
+    private protected override bool CachesWorld => false;
+
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 

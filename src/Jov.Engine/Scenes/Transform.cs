@@ -11,6 +11,16 @@ public class Transform
 {
     private readonly List<Transform> _children = new();
     private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
+    // World values cached until this transform or an ancestor changes: reading a position is the
+    // hot path of a battle, and recomputing it walks the whole chain with a sine and cosine per step.
+    // A dirty transform's descendants are all dirty, so marking stops at the first dirty one.
+    private bool _localDirty = true;
+    private bool _worldDirty = true;
+    private Matrix3x2 _localMatrix;
+    private Matrix3x2 _worldMatrix;
+    private float _worldZ;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -30,27 +40,58 @@ public class Transform
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            MarkLocalChanged();
+        }
     }
 
     /// <summary>Rotation relative to the parent, in degrees (counter-clockwise).</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            MarkLocalChanged();
+        }
+    }
 
     /// <summary>Scale relative to the parent.</summary>
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkLocalChanged();
+        }
+    }
+
+    /// <summary>
+    /// False when the local values also depend on the parent's layout (a UI rect placed by its
+    /// anchors), which changes without a setter here: such a transform and its children never cache.
+    /// </summary>
+    private protected virtual bool CachesWorld => Parent is null || Parent.CachesWorld;
 
     /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
         get
         {
-            var p = LocalPosition;
             if (Parent is null)
             {
-                return p;
+                return LocalPosition;
             }
-            var xy = Vector2.Transform(new Vector2(p.X, p.Y), Parent.LocalToWorld());
-            return new Vector3(xy, p.Z + Parent.Position.Z);
+            if (!CachesWorld)
+            {
+                var p = LocalPosition;
+                var xy = Vector2.Transform(new Vector2(p.X, p.Y), Parent.LocalToWorld());
+                return new Vector3(xy, p.Z + Parent.Position.Z);
+            }
+            Refresh();
+            return new Vector3(_worldMatrix.Translation, _worldZ);
         }
         set
         {
@@ -68,14 +109,77 @@ public class Transform
     /// <summary>Scale, rotation, then translation into the parent's space.</summary>
     public Matrix3x2 LocalToParent()
     {
+        if (!CachesWorld)
+        {
+            return Compose();
+        }
+        if (_localDirty)
+        {
+            _localMatrix = Compose();
+            _localDirty = false;
+        }
+        return _localMatrix;
+    }
+
+    /// <summary>From this transform's space to world space.</summary>
+    public Matrix3x2 LocalToWorld()
+    {
+        if (Parent is null || !CachesWorld)
+        {
+            return Parent is null ? LocalToParent() : LocalToParent() * Parent.LocalToWorld();
+        }
+        Refresh();
+        return _worldMatrix;
+    }
+
+    private Matrix3x2 Compose()
+    {
         var p = LocalPosition;
         return Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
             * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
             * Matrix3x2.CreateTranslation(p.X, p.Y);
     }
 
-    /// <summary>From this transform's space to world space.</summary>
-    public Matrix3x2 LocalToWorld() => Parent is null ? LocalToParent() : LocalToParent() * Parent.LocalToWorld();
+    // Same products as the uncached walk, so cached and fresh values are bit for bit equal.
+    private void Refresh()
+    {
+        if (!_worldDirty)
+        {
+            return;
+        }
+        var local = LocalToParent();
+        if (Parent is null)
+        {
+            _worldMatrix = local;
+            _worldZ = LocalPosition.Z;
+        }
+        else
+        {
+            _worldMatrix = local * Parent.LocalToWorld();
+            _worldZ = LocalPosition.Z + Parent.Position.Z;
+        }
+        _worldDirty = false;
+    }
+
+    /// <summary>Called when a local value changes; subclasses whose local values derive from other state call it too.</summary>
+    private protected void MarkLocalChanged()
+    {
+        _localDirty = true;
+        MarkWorldChanged();
+    }
+
+    private void MarkWorldChanged()
+    {
+        if (_worldDirty)
+        {
+            return;
+        }
+        _worldDirty = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkWorldChanged();
+        }
+    }
 
     /// <summary>The index among the parent's children (or among the scene's roots).</summary>
     public int GetSiblingIndex() => Parent is null ? Owner.Scene.IndexOfRoot(Owner) : Parent._children.IndexOf(this);
@@ -177,6 +281,8 @@ public class Transform
         {
             parent._children.Add(this);
         }
+        _worldDirty = false;
+        MarkWorldChanged();
         if (worldPositionStays)
         {
             Position = world;
@@ -188,6 +294,8 @@ public class Transform
     {
         Parent = parent;
         parent._children.Add(this);
+        _worldDirty = false;
+        MarkWorldChanged();
     }
 
     internal void DetachFromParentForDestroy()

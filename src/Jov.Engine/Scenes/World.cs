@@ -118,7 +118,7 @@ public sealed class World
         else if (!behaviour.Enabled && behaviour.EnabledDelivered)
         {
             behaviour.EnabledDelivered = false;
-            Guard(behaviour.OnDisabled);
+            Call(behaviour, Hook.Disabled);
         }
     }
 
@@ -195,7 +195,7 @@ public sealed class World
         if (b.EnabledDelivered)
         {
             b.EnabledDelivered = false;
-            Guard(b.OnDisabled);
+            Call(b, Hook.Disabled);
         }
     }
 
@@ -224,7 +224,7 @@ public sealed class World
             _lateFrame.Add(b);
         }
         _startNext.Add(b);
-        Guard(b.OnCreate);
+        Call(b, Hook.Create);
     }
 
     private void DeliverEnable(Behaviour b)
@@ -235,7 +235,7 @@ public sealed class World
             return;
         }
         b.EnabledDelivered = true;
-        Guard(b.OnEnabled);
+        Call(b, Hook.Enabled);
     }
 
     internal void DestroyObject(SceneObject obj)
@@ -287,7 +287,7 @@ public sealed class World
         {
             _created.Remove(b);
             _dirty = true;
-            Guard(b.OnDestroyed);
+            Call(b, Hook.Destroyed);
         }
     }
 
@@ -306,7 +306,7 @@ public sealed class World
                 continue;
             }
             b.Started = true;
-            Guard(b.OnFirstFrame);
+            Call(b, Hook.FirstFrame);
         }
         _startQueue.Clear();
     }
@@ -373,7 +373,7 @@ public sealed class World
         {
             if (b.IsActiveAndEnabled)
             {
-                Guard(b.OnApplicationQuit);
+                Call(b, Hook.Quit);
             }
         }
     }
@@ -391,6 +391,50 @@ public sealed class World
         try
         {
             hook();
+        }
+        catch (Exception ex)
+        {
+            Context.ReportException(ex);
+        }
+    }
+
+    private enum Hook
+    {
+        Create,
+        Enabled,
+        FirstFrame,
+        Disabled,
+        Destroyed,
+        Quit,
+    }
+
+    // A switch rather than Guard(b.OnEnabled): a method group makes a delegate per call, and pooled
+    // battle objects are switched on and off every frame.
+    private void Call(Behaviour b, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Create:
+                    b.OnCreate();
+                    break;
+                case Hook.Enabled:
+                    b.OnEnabled();
+                    break;
+                case Hook.FirstFrame:
+                    b.OnFirstFrame();
+                    break;
+                case Hook.Disabled:
+                    b.OnDisabled();
+                    break;
+                case Hook.Destroyed:
+                    b.OnDestroyed();
+                    break;
+                case Hook.Quit:
+                    b.OnApplicationQuit();
+                    break;
+            }
         }
         catch (Exception ex)
         {

@@ -496,4 +496,46 @@ public sealed class RoutineTests
 
         Assert.Equal("child1@1 child2@2", log.Take());
     }
+
+    [Fact]
+    public void AnEndedRoutinesHandleStaysEndedAfterALaterRoutineReusesItsPlace()
+    {
+        using var host = new HeadlessHost();
+        var owner = NewOwner();
+        var steps = 0;
+
+        IEnumerator Once()
+        {
+            yield return null;
+        }
+
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+
+        var ended = owner.StartRoutine(Once());
+        host.Step(2);
+        Assert.False(ended.IsRunning);
+        var later = owner.StartRoutine(Forever());
+        var waiter = owner.StartRoutine(WaitFor(ended));
+        host.Step();
+
+        Assert.False(ended.IsRunning);
+        Assert.False(waiter.IsRunning);
+        ended.Stop();
+        owner.StopRoutine(ended);
+        host.Step(2);
+        Assert.True(later.IsRunning);
+        Assert.Equal(4, steps);
+    }
+
+    private static IEnumerator WaitFor(RoutineHandle handle)
+    {
+        yield return handle;
+    }
 }

@@ -38,6 +38,12 @@ public class JOVCombatCharacterComponent : JOVPoolable
     public const float SizePerRadius = 2.3f;
 
     private const float MinDirectionDistance = 0.00001f;
+
+    /// <summary>
+    /// A target closer to straight ahead than this (world units across) does not turn the figure:
+    /// the crowd's jostling would otherwise turn it back and forth every frame.
+    /// </summary>
+    public const float FacingDeadBand = 0.05f;
     private const float ZeroScaleSquared = 1e-10f;
 
     /// <summary>Raised when a unit leaves the battle for good (not on a respawn).</summary>
@@ -97,6 +103,10 @@ public class JOVCombatCharacterComponent : JOVPoolable
     private RoutineHandle? _moveToPosition;
     private RoutineHandle? _spawnCoroutine;
     private RoutineHandle? _dieCoroutine;
+    private Tween? _facing;
+    private float _facingSign;
+    private Engine.Routines.WaitForSeconds? _cooldownWait;
+    private float _cooldownSeconds;
 
     /// <summary>The unit's character.</summary>
     public CharacterConfig? CharacterConfig { get; set; }
@@ -369,13 +379,35 @@ public class JOVCombatCharacterComponent : JOVPoolable
     public void RotateTo(bool isRight)
     {
         var sign = isRight ? 1f : -1f;
-        // Already turned that way and not turning: asking again each frame changes nothing.
-        if (MathF.Sign(Transform.LocalScale.X) == sign && !Tweens.IsTweening(Transform))
+        // Already turned (or turning) that way: asking again each frame changes nothing.
+        if (_facing is { IsActive: true } ? _facingSign == sign : MathF.Sign(Transform.LocalScale.X) == sign)
         {
             return;
         }
         Tweens.Kill(Transform);
-        Transform.TweenScaleX(sign, 0.05f).SetEase(Ease.OutQuint);
+        _facingSign = sign;
+        _facing = Transform.TweenScaleX(sign, 0.05f).SetEase(Ease.OutQuint);
+    }
+
+    // One wait per unit, begun afresh at each yield: the fight waits out a cooldown after every attack.
+    private Engine.Routines.WaitForSeconds CooldownWait()
+    {
+        var seconds = _characterStats?.AttackCooldown ?? 0f;
+        if (_cooldownWait is null || _cooldownSeconds != seconds)
+        {
+            _cooldownWait = new Engine.Routines.WaitForSeconds(seconds);
+            _cooldownSeconds = seconds;
+        }
+        return _cooldownWait;
+    }
+
+    // Turns toward a point dx across, unless it lies within the dead band of straight ahead.
+    private void FaceAcross(float dx)
+    {
+        if (MathF.Abs(dx) > FacingDeadBand)
+        {
+            RotateTo(dx > 0f);
+        }
     }
 
     /// <summary>Sends the unit to its formation place (restarting the spawn routine).</summary>
@@ -398,28 +430,21 @@ public class JOVCombatCharacterComponent : JOVPoolable
             {
                 destination = target.Transform.Position - Direction(position, target.Transform.Position) * range;
             }
-            if (destination.X != position.X)
-            {
-                RotateTo(destination.X > position.X);
-            }
+            FaceAcross(destination.X - position.X);
             if (navAgent is { Enabled: true, IsOnNavigationSurface: true })
             {
                 navAgent.SetDestination(destination);
             }
             if (target is not null && Vector3.Distance(position, target.Transform.Position) < (navAgent?.Radius ?? 0f) + (target.navAgent?.Radius ?? 0f) + range)
             {
-                var targetX = target.Transform.Position.X;
-                if (targetX != position.X)
-                {
-                    RotateTo(targetX > position.X);
-                }
+                FaceAcross(target.Transform.Position.X - position.X);
                 _animator?.SetBool(MovingBoolParam, false);
                 Attack(target);
                 if (navAgent is { Enabled: true })
                 {
                     navAgent.Stop();
                 }
-                yield return new Engine.Routines.WaitForSeconds(_characterStats?.AttackCooldown ?? 0f);
+                yield return CooldownWait();
                 if (navAgent is { Enabled: true })
                 {
                     navAgent.Resume();

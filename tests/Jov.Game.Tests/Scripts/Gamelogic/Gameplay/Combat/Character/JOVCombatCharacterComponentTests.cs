@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jov.Engine.Tweening;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
@@ -228,5 +229,27 @@ public sealed class JOVCombatCharacterComponentTests
         var frames = firstSeen.Values.Order().ToList();
         Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 3, 4));
         Assert.Equal(1000f - fired * 10f, target.CurrentHealth);
+    }
+
+    [Fact]
+    public void A_unit_whose_target_stands_almost_straight_ahead_keeps_its_facing_while_the_target_sways()
+    {
+        using var field = BattlefieldFixture.Open();
+        var character = BattlefieldFixture.Character(range: 0.5f);
+        var unit = field.Spawn(character, true, new Vector3(0f, -2f, 0f));
+        var target = field.Spawn(character, false, new Vector3(0f, 2f, 0f));
+        unit.StartFight();
+        field.Run(0.5);
+
+        var turning = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var p = target.Transform.Position;
+            target.Transform.Position = p with { X = unit.Transform.Position.X + (frame % 2 == 0 ? 0.004f : -0.004f) };
+            field.Game.Host.Step();
+            turning += Tweens.IsTweening(unit.Transform) ? 1 : 0;
+        }
+
+        Assert.True(turning <= 3, $"the unit was turning in {turning} of 60 frames");
     }
 }
