@@ -27,6 +27,11 @@ public sealed class JOVLeaderBoardRewardManager
     private readonly JOVLeaderBoardRewardData _data;
     private RoutineHandle? _hourlyCoroutine;
 
+    // The moment the rivals' growth has reached. The hourly steps go on in real time while the
+    // application is in the background and the network clock stands still, so the cap at the
+    // week's end counts from here, not from the clock's frozen "now".
+    private DateTime _grownTo;
+
     /// <summary>
     /// Loads the tuning and the saved board (a new player gets this week's rivals), brings the
     /// rivals up to now, starts the hourly growth, runs the weekly reset check, then reports ready.
@@ -69,6 +74,7 @@ public sealed class JOVLeaderBoardRewardManager
             Save();
         }
 
+        _grownTo = _data.DateData.ToDateTime();
         var host = JOVMonoManagerObject.Instance
             ?? throw new InvalidOperationException("The weekly leaderboard needs the host object of the core registry.");
         JOVExtension.StopAndStartCoroutine(host, ref _hourlyCoroutine, HourlyProgressCoroutine());
@@ -155,6 +161,7 @@ public sealed class JOVLeaderBoardRewardManager
         // Taken from last week's rivals and the player's trophies before they are cleared.
         _data.LastWeekPlace = GetPlayerRank();
         _data.FakeLeaderboardUsers = CreateNewFakeUsers(now);
+        _grownTo = now;
         LeaderBoard.SetTrophiesData(0);
         Save();
     }
@@ -165,8 +172,10 @@ public sealed class JOVLeaderBoardRewardManager
         yield return new WaitForSecondsRealtime(JOVExtension.GetSecondsToNextRoundHour(Now) - 1);
         while (true)
         {
-            var hours = JOVLeaderBoardWeek.CapAtWeekEnd(1f, _data.DateData, _data.ResetDateData);
+            var hours = JOVLeaderBoardWeek.CapAtWeekEnd(1f, new JOVDate(_grownTo), _data.ResetDateData);
             JOVFakeUserFactory.AddFakeUserHourlyProgress(_data.FakeLeaderboardUsers, _config.FakeUserConfigs, hours);
+            var grownTo = _grownTo.AddHours(hours);
+            _grownTo = grownTo > Now ? grownTo : Now;
             _data.DateData = new JOVDate(Now);
             Save();
             yield return new WaitForSecondsRealtime(HOURLY_STEP_SECONDS);

@@ -82,6 +82,26 @@ public class JOVLeaderBoardRewardManagerTests
     }
 
     [Fact]
+    public void Minimised_on_Sunday_evening_and_restored_on_Monday_morning_the_place_is_taken_from_the_board_as_the_week_ended()
+    {
+        // As above: Strong rivals at 100 reach 140 by the week's end, below the player's 150, however
+        // many hourly steps pass while the window is minimised and the clock stands still.
+        var rivals = Enumerable.Repeat((JOVFakeUserType.Strong, 100f), 5).ToArray();
+        var stored = StoredBoard(WeekOne, At("2024-06-09 20:00:00"), rivals);
+        using var game = new WeeklyBoardGame(At("2024-06-09 20:00:00"), stored, weeklyTrophies: 150, frameDelta: 10.0);
+
+        game.Game.Host.SetPaused(true);
+        game.Game.Host.RunSeconds(12 * 3600);
+        game.Clock.Now = At("2024-06-10 08:00:00");
+        game.Game.Host.SetPaused(false);
+        game.Game.Host.Step(3);
+
+        var data = Board.GetData();
+        Assert.Equal(new JOVDate(WeekTwo), data.ResetDateData);
+        Assert.Equal((1, false), (data.LastWeekPlace, data.RewardClaimed));
+    }
+
+    [Fact]
     public void A_return_before_the_reset_keeps_the_week_and_its_pending_reward()
     {
         var stored = StoredBoard(WeekOne, At("2024-06-09 20:00:00"), (JOVFakeUserType.Strong, 100f));
