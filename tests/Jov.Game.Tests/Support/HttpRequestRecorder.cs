@@ -4,8 +4,8 @@ using System.Diagnostics.Tracing;
 namespace Jov.Game.Tests.Support;
 
 /// <summary>
-/// Every HTTP request the process starts while it is alive, seen through the runtime's own HTTP
-/// events, so no request escapes it whichever code sends it.
+/// Every HTTP request the process starts while it is alive (from any test running meanwhile too),
+/// seen through the runtime's own HTTP events, so no request escapes it whichever code sends it.
 /// </summary>
 public sealed class HttpRequestRecorder : EventListener
 {
