@@ -125,8 +125,14 @@ public sealed class JOVCharacterManagerComponent : JOVLogicMonoBehaviour
                 : overridePosition;
             unit.Transform.Position = position;
             unit.Transform.LocalRotation = 0f;
-            (isPlayer ? _playerCharacters : _enemyCharacters).Insert(0, unit);
+            var side = isPlayer ? _playerCharacters : _enemyCharacters;
+            side.Insert(0, unit);
             unit.Init(characterConfig, characterLevel, upgradeLevel, isPlayer);
+            // A unit that could not be built (a tuning fault) has left the field already: nothing was spawned.
+            if (!side.Contains(unit))
+            {
+                unit = null;
+            }
         }
         OnCharacterSpawn.Invoke(unit, isPlayer);
         return unit;

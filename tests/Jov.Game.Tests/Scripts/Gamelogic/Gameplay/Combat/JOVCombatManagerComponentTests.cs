@@ -4,7 +4,10 @@ using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Tasks;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 using Jov.Game.Tests.Support;
 using static Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.GameStateSession;
 
@@ -184,6 +187,44 @@ public sealed class JOVCombatManagerComponentTests
         Assert.Equal(Enumerable.Repeat<string[]>(["choosing True", "choosing False", "reveal"], 3).SelectMany(s => s), steps);
         Assert.Equal(3, scene.Enemy.SelectedConfigs.Count);
         Assert.Equal(3, scene.Player.SelectedConfigs.Count);
+    }
+
+    // A tuning fault: every fighting character lacks its damage. Its units cannot be built, so none
+    // is announced and no army keeps a group that would flash onto the field every round.
+    [Fact]
+    public void A_character_missing_a_required_stat_is_never_announced_and_its_group_never_comes_back()
+    {
+        using var scene = BattleFlowScene.Open();
+        scene.RoundLoser = _ => null;
+        var broken = scene.Registry.CharacterManager!.GetAllCharacterConfig().CharacterConfigs!
+            .Where(c => c.CharacterType == JOVCharacterType.Spawnable).ToList();
+        foreach (var config in broken)
+        {
+            config.CharacterStats = config.CharacterStats!.Where(s => s.StatType != JOVStatType.Damage).ToArray();
+        }
+        var announced = new List<JOVCombatCharacterComponent>();
+        void OnSpawn(JOVCombatCharacterComponent? unit, bool _)
+        {
+            if (unit is not null && unit.CharacterConfig!.CharacterType == JOVCharacterType.Spawnable)
+            {
+                announced.Add(unit);
+            }
+        }
+        JOVCharacterManagerComponent.OnCharacterSpawn.Add(OnSpawn);
+        try
+        {
+            Assert.True(scene.RunUntilStep(nameof(JOVEventName.OnStartBattle), count: 2, maxFrames: MatchFrames));
+        }
+        finally
+        {
+            JOVCharacterManagerComponent.OnCharacterSpawn.Remove(OnSpawn);
+        }
+
+        Assert.Empty(announced);
+        bool IsBroken(JOVCombatCardHelper group) => broken.Any(c => c.UniqueId == group.CardConfig?.CharacterUniqueId);
+        Assert.DoesNotContain(scene.Player.CurrentCardData, IsBroken);
+        Assert.DoesNotContain(scene.Enemy.CurrentCardData, IsBroken);
+        Assert.Contains(scene.Game.Crash.ExceptionMessages, m => m.Contains("has no Damage stat", StringComparison.Ordinal));
     }
 
     [Fact]

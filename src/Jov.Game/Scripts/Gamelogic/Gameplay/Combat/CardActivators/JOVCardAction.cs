@@ -43,19 +43,24 @@ public abstract class JOVCardAction
     /// <summary>Re-creates the group's units on the field.</summary>
     public abstract void Reactivate(JOVCharacterManagerComponent characterController, bool isAI);
 
-    /// <summary>Spawns <paramref name="count"/> units of the card's character, level and tier at the side's spawn point.</summary>
-    protected void SpawnUnits(JOVCharacterManagerComponent characterController, bool isAI, int count)
+    /// <summary>Spawns <paramref name="count"/> units of the card's character, level and tier at the side's spawn point; returns how many stand on the field.</summary>
+    protected int SpawnUnits(JOVCharacterManagerComponent characterController, bool isAI, int count)
     {
         ArgumentNullException.ThrowIfNull(characterController);
         var characterId = card.CardConfig?.CharacterUniqueId ?? 0;
         if (count <= 0 || JOVGamelogic.Instance?.CharacterManager?.GetCharacterConfig(characterId) is not { } config)
         {
-            return;
+            return 0;
         }
+        var spawned = 0;
         for (var i = 0; i < count; i++)
         {
-            characterController.Spawn(config, card.CharacterLevelData, card.UpgradeLevel, isPlayer: !isAI);
+            if (characterController.Spawn(config, card.CharacterLevelData, card.UpgradeLevel, isPlayer: !isAI) is not null)
+            {
+                spawned++;
+            }
         }
+        return spawned;
     }
 
     /// <summary>The first group of the army with the card's character and tier.</summary>

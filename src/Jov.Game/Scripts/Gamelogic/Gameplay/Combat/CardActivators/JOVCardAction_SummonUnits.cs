@@ -12,6 +12,11 @@ public sealed class JOVCardAction_SummonUnits(JOVCombatCardHelper card) : JOVCar
         var amount = card.CardConfig?.SummonAmount ?? 0;
         var characterId = card.CardConfig?.CharacterUniqueId ?? 0;
         card.Value = amount;
+        // A character that cannot be fielded (a tuning fault) forms no group, so no later round brings it back.
+        if (amount > 0 && SpawnUnits(characterController, isAI, amount) == 0)
+        {
+            return;
+        }
         var group = selectedCards.Find(g => g.CardConfig?.CharacterUniqueId == characterId
             && g.UpgradeLevel == card.UpgradeLevel && g.CharacterLevelData == card.CharacterLevelData);
         if (group is not null)
@@ -22,7 +27,6 @@ public sealed class JOVCardAction_SummonUnits(JOVCombatCardHelper card) : JOVCar
         {
             selectedCards.Add(card);
         }
-        Reactivate(characterController, isAI);
     }
 
     /// <inheritdoc />
