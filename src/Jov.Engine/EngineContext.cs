@@ -33,6 +33,7 @@ public sealed class EngineContext
         Resources = new ResourceRegistry();
         Input = new InputState();
         Text = options.TextMeasurer;
+        Warmup = options.AssetWarmup;
         Audio = options.AudioDevice;
         RenderLayers = new RenderLayers();
         Services = new ServiceRegistry();
@@ -73,6 +74,9 @@ public sealed class EngineContext
 
     /// <summary>This frame's input.</summary>
     public InputState Input { get; }
+
+    /// <summary>Loads drawing assets ahead of their first draw.</summary>
+    public IAssetWarmup Warmup { get; }
 
     /// <summary>Text metrics of the game font.</summary>
     public ITextMeasurer Text { get; }

@@ -24,6 +24,9 @@ public sealed record EngineOptions
     /// <summary>The sound device.</summary>
     public IAudioDevice AudioDevice { get; init; } = new SilentAudioDevice();
 
+    /// <summary>Loads drawing assets ahead of their first draw.</summary>
+    public IAssetWarmup AssetWarmup { get; init; } = new NoAssetWarmup();
+
     /// <summary>Opens web pages.</summary>
     public IUrlOpener UrlOpener { get; init; } = new NullUrlOpener();
 }

@@ -1,5 +1,6 @@
 using Jov.Engine.Application;
 using Jov.Engine.Diagnostics;
+using Jov.Engine.Rendering;
 using Jov.Engine.Resources;
 using Jov.Engine.Scenes;
 using Jov.Engine.Threading;
@@ -49,6 +50,9 @@ public static class Runtime
 
     /// <summary>Assets by path.</summary>
     public static ResourceRegistry Resources => Current.Resources;
+
+    /// <summary>The current engine's asset warm-up.</summary>
+    public static IAssetWarmup Warmup => Current.Warmup;
 
     /// <summary>Main-thread queue for background completions.</summary>
     public static MainThreadDispatcher Dispatcher => Current.Dispatcher;

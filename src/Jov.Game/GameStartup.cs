@@ -1,6 +1,7 @@
 using Jov.Backend;
 using Jov.Engine.Diagnostics;
 using Jov.Engine.Hosting;
+using Jov.Engine.Rendering;
 using Jov.Game.Loading;
 using Jov.Game.Scenes;
 using Jov.Game.Scenes.Panels;
@@ -41,6 +42,11 @@ public static class GameStartup
         host.AddQuitDeferral(() => JOVManager.Instance?.SaveDBManager?.IsSavingForQuit == true);
         GameScenes.RegisterAll(context.Scenes);
         GameAssetLoader.Load(context.Resources, context.Log, GameAssetLoader.AssetsDirectory);
+        // Decoding starts now, beside the boot and loader scenes; the loader waits for the rest.
+        foreach (var sprite in context.Resources.LoadAll<Sprite>(GameAssetLoader.ICONS_FOLDER))
+        {
+            context.Warmup.Enqueue(sprite.Texture);
+        }
         // Before the templates: the pooled sound template outputs to a group of the mixer.
         GameAudioLoader.Load(context.Resources, context.Log, GameAssetLoader.AssetsDirectory);
         GameAssets.RegisterAll(context.Resources);

@@ -21,7 +21,13 @@ internal sealed class DesktopDevices : IDisposable
         Font = font;
         Audio = audio;
         Input = new RaylibInputSource(canvas.Size);
+        Textures = new RaylibTextureCache();
+        Warmup = new RaylibAssetWarmup(Textures, font);
     }
+
+    public RaylibTextureCache Textures { get; }
+
+    public RaylibAssetWarmup Warmup { get; }
 
     public RaylibWindow Window { get; }
 
@@ -59,11 +65,13 @@ internal sealed class DesktopDevices : IDisposable
         InputSource = Input,
         TextMeasurer = Font.Measurer,
         AudioDevice = Audio,
+        AssetWarmup = Warmup,
         UrlOpener = new SystemUrlOpener(),
     };
 
     public void Dispose()
     {
+        Textures.Dispose();
         Audio.Dispose();
         Font.Dispose();
         Canvas.Dispose();

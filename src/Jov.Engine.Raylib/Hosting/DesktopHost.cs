@@ -15,9 +15,13 @@ namespace Jov.Engine.Raylib.Hosting;
 /// </summary>
 public sealed class DesktopHost : GameHost
 {
+    // Main-thread time a frame may spend on loading ahead; loading screens run at about 30 fps meanwhile.
+    private static readonly TimeSpan WarmupBudget = TimeSpan.FromMilliseconds(16);
+
     private readonly DesktopOptions _options;
     private readonly DesktopDevices _devices;
     private readonly RaylibTextureCache _textures;
+    private readonly RaylibAssetWarmup _warmup;
     private readonly RaylibRenderer _renderer;
     private readonly FramePacing _pacing;
     private readonly FrameTimeLog? _frameLog;
@@ -42,7 +46,10 @@ public sealed class DesktopHost : GameHost
     {
         _options = options;
         _devices = devices;
-        _textures = new RaylibTextureCache(Context.Log);
+        _textures = devices.Textures;
+        _textures.Log = Context.Log;
+        _warmup = devices.Warmup;
+        _warmup.EnqueueFontSizes(options.LargestFontSize, devices.Canvas.PixelsPerUnit);
         _renderer = new RaylibRenderer(devices.Font, _textures, devices.Canvas.Size);
         _frameLog = options.FrameLogPath is string log ? new FrameTimeLog(log) : null;
         _pacing = new FramePacing(selfPaced: _frameLog is not null);
@@ -93,7 +100,11 @@ public sealed class DesktopHost : GameHost
     protected override void Draw()
     {
         _drawStarted = Stopwatch.GetTimestamp();
-        _devices.Canvas.Resize(_devices.Window.Size);
+        if (_devices.Canvas.Resize(_devices.Window.Size))
+        {
+            _warmup.EnqueueFontSizes(_options.LargestFontSize, _devices.Canvas.PixelsPerUnit);
+        }
+        _warmup.Step(WarmupBudget);
         _devices.Canvas.BeginDraw();
         _renderer.BeginFrame(_devices.Canvas.PixelsPerUnit);
         try
@@ -123,7 +134,6 @@ public sealed class DesktopHost : GameHost
             return;
         }
         _disposed = true;
-        _textures.Dispose();
         _devices.Dispose();
         base.Dispose();
     }

@@ -33,6 +33,9 @@ public sealed record DesktopOptions
     /// <summary>Further characters the font must cover (texts written in code).</summary>
     public string ExtraCharacters { get; init; } = "";
 
+    /// <summary>The largest em size text is drawn at, in canvas units: font atlases up to it are loaded ahead.</summary>
+    public float LargestFontSize { get; init; } = 200f;
+
     /// <summary>When set, the run asks to quit after this many frames.</summary>
     public int? Frames { get; init; }
 

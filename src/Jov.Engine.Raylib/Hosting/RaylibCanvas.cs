@@ -33,22 +33,22 @@ internal sealed class RaylibCanvas : IDisposable
     public Vector2 PixelSize => _hasTarget ? new Vector2(_target.Texture.Width, _target.Texture.Height) : Vector2.Zero;
 
     /// <summary>
-    /// Fits the render texture to the window; a new texture only when the fitted size changes. A
-    /// window of no area (minimised) keeps the old texture.
+    /// Fits the render texture to the window; a new texture only when the fitted size changes
+    /// (then true). A window of no area (minimised) keeps the old texture.
     /// </summary>
-    public void Resize(Vector2 windowSize)
+    public bool Resize(Vector2 windowSize)
     {
         var box = Letterbox.Fit(windowSize, Size);
         if (box.Scale <= 0f)
         {
-            return;
+            return false;
         }
         _box = box;
         var width = Math.Max(1, (int)MathF.Round(Size.X * box.Scale));
         var height = Math.Max(1, (int)MathF.Round(Size.Y * box.Scale));
         if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height)
         {
-            return;
+            return false;
         }
         var target = Rl.LoadRenderTexture(width, height);
         if (!Rl.IsRenderTextureValid(target))
@@ -62,6 +62,7 @@ internal sealed class RaylibCanvas : IDisposable
         _target = target;
         _hasTarget = true;
         PixelsPerUnit = width / Size.X;
+        return true;
     }
 
     public void BeginDraw()

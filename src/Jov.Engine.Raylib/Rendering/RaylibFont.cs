@@ -89,6 +89,9 @@ public sealed class RaylibFont : IDisposable
     /// <summary>Raylib's size (ascender to descender) for an em size.</summary>
     public float PixelSizeOf(float emSize) => emSize * Measurer.SizePerEm;
 
+    /// <summary>True when the atlas of one size is rasterised.</summary>
+    public bool HasAtlas(int atlasSize) => _atlases.ContainsKey(atlasSize);
+
     /// <summary>Rasterises the atlas of one size now, so drawing at that size never waits for it.</summary>
     public void Preload(int atlasSize) => Atlas(atlasSize);
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Jov.Engine;
 using Jov.Engine.Routines;
@@ -112,11 +113,25 @@ public sealed class JOVGamelogicLoaderComponent : JOVMonoBehaviour
         Manager!.LoadAuthManager(OnAuthCompleted);
     }
 
-    private void OnRegistryReady() => WaitForSeconds(0.2f, FinishLoading);
+    private void OnRegistryReady() => WaitForSeconds(0.2f, () => StartRoutine(AwaitWarmup()));
+
+    // The art and font sizes the next scenes draw finish loading here, so their first frames never
+    // wait on a load; the bar's last stretch follows that work.
+    private IEnumerator AwaitWarmup()
+    {
+        StopWithNullCheckCoroutine(ref _sliderCoroutine);
+        var warmup = Runtime.Warmup;
+        var start = _progressSlider.Value;
+        while (!warmup.IsDone)
+        {
+            UpdateSlider(start + (1f - start) * warmup.Progress);
+            yield return null;
+        }
+        FinishLoading();
+    }
 
     private void FinishLoading()
     {
-        StopWithNullCheckCoroutine(ref _sliderCoroutine);
         UpdateSlider(1f);
         WaitForSeconds(2f, () => SceneObject.Destroy(Owner));
         if (JOVGamelogic.Instance?.TutorialManager?.GetIsFinishTutorial() == true)

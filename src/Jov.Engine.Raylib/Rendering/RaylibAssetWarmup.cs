@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Jov.Engine.Rendering;
+
+namespace Jov.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Loads queued textures and every font atlas size the window needs, a slice of each frame at a
+/// time (<see cref="Step"/>, called by the host before drawing). Images are decoded on worker
+/// threads; only their upload and the font rasterising take main-thread time.
+/// </summary>
+public sealed class RaylibAssetWarmup : IAssetWarmup
+{
+    private readonly RaylibTextureCache _textures;
+    private readonly RaylibFont _font;
+    private readonly Queue<int> _atlasSizes = new();
+    private int _texturesQueued;
+    private int _atlasesQueued;
+    private int _atlasesDone;
+
+    /// <summary>A warm-up over the host's texture cache and font.</summary>
+    public RaylibAssetWarmup(RaylibTextureCache textures, RaylibFont font)
+    {
+        _textures = textures;
+        _font = font;
+    }
+
+    /// <inheritdoc />
+    public void Enqueue(Texture texture)
+    {
+        if (_textures.Preload(texture))
+        {
+            _texturesQueued++;
+        }
+    }
+
+    /// <summary>Queues the font atlases text up to <paramref name="largestEmSize"/> canvas units needs at <paramref name="pixelsPerUnit"/>.</summary>
+    public void EnqueueFontSizes(float largestEmSize, float pixelsPerUnit)
+    {
+        foreach (var size in RaylibFont.AtlasSizesUpTo(_font.PixelSizeOf(largestEmSize) * pixelsPerUnit))
+        {
+            if (!_atlasSizes.Contains(size) && !_font.HasAtlas(size))
+            {
+                _atlasSizes.Enqueue(size);
+                _atlasesQueued++;
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    /// <remarks>A queued image drawn early is uploaded by the cache itself, so texture progress is read from it.</remarks>
+    public float Progress
+    {
+        get
+        {
+            var queued = _texturesQueued + _atlasesQueued;
+            return queued == 0 ? 1f : (float)(_texturesQueued - _textures.Pending + _atlasesDone) / queued;
+        }
+    }
+
+    /// <inheritdoc />
+    public bool IsDone => _textures.Pending == 0 && _atlasSizes.Count == 0;
+
+    /// <summary>Loads what is ready until <paramref name="budget"/> is spent (at least one item when any waits).</summary>
+    public void Step(TimeSpan budget)
+    {
+        if (IsDone)
+        {
+            return;
+        }
+        var deadline = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
+        var stepped = _textures.UploadDecoded(deadline);
+        while (_atlasSizes.Count > 0 && (stepped == 0 || Stopwatch.GetTimestamp() < deadline))
+        {
+            _font.Preload(_atlasSizes.Dequeue());
+            _atlasesDone++;
+            stepped++;
+        }
+    }
+}
