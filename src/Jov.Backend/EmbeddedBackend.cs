@@ -36,7 +36,7 @@ public sealed class EmbeddedBackend : IBackendSuite, IDisposable
         Analytics = new EmbeddedAnalytics(
             new RollingFileWriter(Path.Combine(logs, "analytics.jsonl")), options.DebugConsoleLogging, options.TimeProvider);
         Accounts = new EmbeddedAccountService(new AccountStore(_store), options.PasswordHashIterations, _crash);
-        Database = new EmbeddedTreeDatabase(new TreeRows(_store), _crash);
+        Database = new EmbeddedTreeDatabase(new TreeRows(_store), _store, _crash);
         RemoteConfig = new EmbeddedRemoteConfig(
             new ContentFolderReader(options.ContentDirectory, options.OverrideDirectory), new ActiveConfigStore(_store), _crash);
     }
@@ -65,11 +65,17 @@ public sealed class EmbeddedBackend : IBackendSuite, IDisposable
         try
         {
             _store.EnsureOpen();
+            if (_store.SetAsidePath is { } kept)
+            {
+                _crash.Log($"Backend database {_store.FilePath} was damaged ({_store.DamageReason}); it was kept as {kept} and a new one was started.");
+                return BackendStatus.AvailableAfterDamage;
+            }
+
             return BackendStatus.Available;
         }
         catch (Exception ex) when (StorageFault.Is(ex))
         {
-            // The file is left as it is: a damaged database must not be replaced by an empty one.
+            // Nothing is replaced: a folder or file that cannot be opened is left as it is.
             _crash.Log($"Backend storage unavailable at {_store.FilePath}: {ex.Message}");
             return BackendStatus.StorageUnavailable;
         }

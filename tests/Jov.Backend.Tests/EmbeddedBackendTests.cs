@@ -55,20 +55,66 @@ public sealed class EmbeddedBackendTests : IDisposable
         Assert.False((await backend.Database.UpdateAsync(new Dictionary<string, JToken?> { ["a"] = 1 })).Succeeded);
     }
 
-    [Fact]
-    public async Task DamagedDatabaseFileIsReportedAndLeftAsItWas()
+    public static TheoryData<string> Damages() => ["garbage", "truncated", "empty header"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task DamagedDatabaseFileIsKeptAsideWholeAndANewOneStarted(string damage)
     {
-        Directory.CreateDirectory(_context.DataDirectory);
         var path = Path.Combine(_context.DataDirectory, EmbeddedBackend.DatabaseFileName);
-        var garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray();
-        File.WriteAllBytes(path, garbage);
+        var bytes = await DamagedFile(damage);
+        Directory.CreateDirectory(_context.DataDirectory);
+        File.WriteAllBytes(path, bytes);
         var backend = _context.Open();
 
-        Assert.Equal(BackendStatus.StorageUnavailable, await backend.CheckAndFixDependenciesAsync());
+        Assert.Equal(BackendStatus.AvailableAfterDamage, await backend.CheckAndFixDependenciesAsync());
 
-        Assert.Equal(garbage, File.ReadAllBytes(path));
+        var kept = path + ".damaged-1";
+        Assert.Equal(bytes, File.ReadAllBytes(kept));
+        Assert.True((await backend.Database.UpdateAsync(new Dictionary<string, JToken?> { ["users_data/u1/JOVCombatData"] = "{}" })).Succeeded);
         var crashLog = File.ReadAllText(Path.Combine(_context.DataDirectory, "logs", "crash.log"));
-        Assert.Contains("Backend storage unavailable", crashLog);
+        Assert.Contains($"was kept as {kept}", crashLog);
+
+        // A second damage gets its own name: the first kept file stays as it was.
+        _context.Close(backend);
+        File.WriteAllBytes(path, [.. bytes.Reverse()]);
+        var again = _context.Open();
+        Assert.Equal(BackendStatus.AvailableAfterDamage, await again.CheckAndFixDependenciesAsync());
+        Assert.Equal(bytes, File.ReadAllBytes(kept));
+        Assert.Equal([.. bytes.Reverse()], File.ReadAllBytes(path + ".damaged-2"));
+    }
+
+    private async Task<byte[]> DamagedFile(string damage)
+    {
+        if (damage == "garbage")
+        {
+            return Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray();
+        }
+
+        // A real file with some rows, then damaged.
+        var scratch = _context.Open(dataDirectory: _context.PathInRoot("scratch"));
+        for (var i = 0; i < 200; i++)
+        {
+            await scratch.Database.UpdateAsync(new Dictionary<string, JToken?> { [$"users_data/u{i}/JOVCombatData"] = new string('x', 300) });
+        }
+
+        _context.Close(scratch);
+        var whole = File.ReadAllBytes(_context.PathInRoot("scratch", EmbeddedBackend.DatabaseFileName));
+        return damage == "truncated" ? whole[..(whole.Length / 2)] : [.. new byte[100], .. whole[100..]];
+    }
+
+    [Fact]
+    public async Task TheWriteAheadLogIsCheckpointedAfterEachUpdate()
+    {
+        var backend = _context.Open();
+        await backend.CheckAndFixDependenciesAsync();
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.True((await backend.Database.UpdateAsync(new Dictionary<string, JToken?> { [$"users_data/u1/R{i}"] = new string('x', 5000) })).Succeeded);
+        }
+
+        var log = new FileInfo(backend.DatabaseFilePath + "-wal");
+        Assert.True(!log.Exists || log.Length == 0, $"the log holds {log.Length} bytes");
     }
 
     [Theory]

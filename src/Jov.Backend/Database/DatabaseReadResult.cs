@@ -5,10 +5,11 @@ namespace Jov.Backend.Database;
 /// <summary>Outcome of <see cref="ITreeDatabase.GetAsync"/>.</summary>
 public sealed class DatabaseReadResult
 {
-    private DatabaseReadResult(DataSnapshot? snapshot, IReadOnlyList<string> errors)
+    private DatabaseReadResult(DataSnapshot? snapshot, IReadOnlyList<string> errors, IReadOnlyList<string> unreadablePaths)
     {
         Snapshot = snapshot;
         Errors = errors;
+        UnreadablePaths = unreadablePaths;
     }
 
     /// <summary>True when the read went through (the node itself may still not exist).</summary>
@@ -21,7 +22,11 @@ public sealed class DatabaseReadResult
     /// <summary>Why the read failed; empty after a success.</summary>
     public IReadOnlyList<string> Errors { get; }
 
-    internal static DatabaseReadResult Success(DataSnapshot snapshot) => new(snapshot, []);
+    /// <summary>Stored values under the node that could not be read: left out of <see cref="Snapshot"/>, still stored.</summary>
+    public IReadOnlyList<string> UnreadablePaths { get; }
 
-    internal static DatabaseReadResult Failure(IReadOnlyList<string> errors) => new(null, errors);
+    internal static DatabaseReadResult Success(DataSnapshot snapshot, IReadOnlyList<string>? unreadablePaths = null) =>
+        new(snapshot, [], unreadablePaths ?? []);
+
+    internal static DatabaseReadResult Failure(IReadOnlyList<string> errors) => new(null, errors, []);
 }

@@ -9,11 +9,13 @@ namespace Jov.Backend.Database;
 internal sealed class EmbeddedTreeDatabase : ITreeDatabase
 {
     private readonly TreeRows _rows;
+    private readonly SqliteStore _store;
     private readonly ICrashReporter _crash;
 
-    public EmbeddedTreeDatabase(TreeRows rows, ICrashReporter crash)
+    public EmbeddedTreeDatabase(TreeRows rows, SqliteStore store, ICrashReporter crash)
     {
         _rows = rows;
+        _store = store;
         _crash = crash;
     }
 
@@ -30,7 +32,14 @@ internal sealed class EmbeddedTreeDatabase : ITreeDatabase
 
             try
             {
-                return DatabaseReadResult.Success(new DataSnapshot(TreePath.Key(path), _rows.Read(path)));
+                var unreadable = new List<string>();
+                var node = _rows.Read(path, unreadable);
+                foreach (var bad in unreadable)
+                {
+                    _crash.Log($"Stored value at '{bad}' is not JSON; it is left out of the read of '{path}' and stays stored.");
+                }
+
+                return DatabaseReadResult.Success(new DataSnapshot(TreePath.Key(path), node), unreadable);
             }
             catch (Exception ex) when (StorageFault.Is(ex) || ex is JsonException)
             {
@@ -39,6 +48,19 @@ internal sealed class EmbeddedTreeDatabase : ITreeDatabase
                 return DatabaseReadResult.Failure([message]);
             }
         });
+    }
+
+    // The update is written either way: a checkpoint that fails only leaves the log for the next one.
+    private void Checkpoint()
+    {
+        try
+        {
+            _store.Checkpoint();
+        }
+        catch (Exception ex) when (StorageFault.Is(ex))
+        {
+            _crash.Log("Checkpoint of the write-ahead log failed: " + ex.Message);
+        }
     }
 
     public Task<DatabaseUpdateResult> UpdateAsync(IReadOnlyDictionary<string, JToken?> updates)
@@ -57,6 +79,7 @@ internal sealed class EmbeddedTreeDatabase : ITreeDatabase
             try
             {
                 _rows.Apply(writes);
+                Checkpoint();
                 return DatabaseUpdateResult.Success();
             }
             catch (Exception ex) when (StorageFault.Is(ex))

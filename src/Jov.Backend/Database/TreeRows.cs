@@ -1,5 +1,6 @@
 using Jov.Backend.Storage;
 using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Jov.Backend.Database;
@@ -22,8 +23,12 @@ internal sealed class TreeRows
         _store = store;
     }
 
-    /// <summary>The node at a checked path rebuilt from its leaves, or null when none is stored.</summary>
-    public JToken? Read(string path) => _store.Run(connection =>
+    /// <summary>
+    /// The node at a checked path rebuilt from its leaves, or null when none is stored. A row whose
+    /// text is not JSON is left out and its path listed in <paramref name="unreadable"/>; it stays
+    /// stored, so one damaged row never hides the rest of the node.
+    /// </summary>
+    public JToken? Read(string path, List<string> unreadable) => _store.Run(connection =>
     {
         using var command = Sql.Command(
             connection,
@@ -35,7 +40,12 @@ internal sealed class TreeRows
         while (reader.Read())
         {
             var leafPath = reader.GetString(0);
-            var value = JsonText.Parse(reader.GetString(1));
+            if (!TryParse(reader.GetString(1), out var value))
+            {
+                unreadable.Add(leafPath);
+                continue;
+            }
+
             if (leafPath.Length == path.Length)
             {
                 return value;
@@ -53,6 +63,7 @@ internal sealed class TreeRows
     {
         foreach (var write in writes)
         {
+            KeepUnreadableRows(connection, transaction, write.Path);
             Execute(connection, transaction, $"DELETE FROM tree_nodes WHERE {SubtreeCondition};", SubtreeParameters(write.Path));
             // A leaf on the way down becomes an object once something is written below it.
             foreach (var ancestor in TreePath.Ancestors(write.Path))
@@ -73,6 +84,49 @@ internal sealed class TreeRows
 
         return true;
     });
+
+    // A damaged row about to be replaced is copied to a table of its own first: what could not be
+    // read is never lost by a later write. The same text twice is kept once.
+    private static void KeepUnreadableRows(SqliteConnection connection, SqliteTransaction transaction, string path)
+    {
+        var damaged = new List<(string Path, string Value)>();
+        using (var command = Sql.Command(connection, transaction, $"SELECT path, value FROM tree_nodes WHERE {SubtreeCondition};", SubtreeParameters(path)))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                var value = reader.GetString(1);
+                if (!TryParse(value, out _))
+                {
+                    damaged.Add((reader.GetString(0), value));
+                }
+            }
+        }
+
+        foreach (var (rowPath, value) in damaged)
+        {
+            Execute(
+                connection,
+                transaction,
+                "INSERT INTO tree_nodes_damaged (path, value) SELECT $path, $value WHERE NOT EXISTS (SELECT 1 FROM tree_nodes_damaged WHERE path = $path AND value = $value);",
+                ("$path", rowPath),
+                ("$value", value));
+        }
+    }
+
+    private static bool TryParse(string text, out JToken value)
+    {
+        try
+        {
+            value = JsonText.Parse(text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            value = null!;
+            return false;
+        }
+    }
 
     private static (string, object?)[] SubtreeParameters(string path) =>
         [("$path", path), ("$low", path + TreePath.Separator), ("$high", path + (char)(TreePath.Separator + 1))];

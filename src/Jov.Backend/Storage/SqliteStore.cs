@@ -56,6 +56,20 @@ internal sealed class SqliteStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// Moves what the write-ahead log holds into the main file and empties the log, so the main file
+    /// holds the latest state while the game runs. A checkpoint that cannot finish now (a reader in the
+    /// way) is left for the next one: nothing is lost, the log only stays longer.
+    /// </summary>
+    public void Checkpoint()
+    {
+        lock (_gate)
+        {
+            using var command = Sql.Command(Open(), null, "PRAGMA wal_checkpoint(TRUNCATE);");
+            command.ExecuteNonQuery();
+        }
+    }
+
     public void Dispose()
     {
         lock (_gate)
@@ -66,6 +80,15 @@ internal sealed class SqliteStore : IDisposable
         }
     }
 
+    /// <summary>Where a damaged file found at opening was kept, or null when none was.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    /// <summary>What SQLite said of the damaged file, or null.</summary>
+    public string? DamageReason { get; private set; }
+
+    /// <summary>Suffix of a damaged file kept aside, followed by a number.</summary>
+    public const string DamagedSuffix = ".damaged-";
+
     private SqliteConnection Open()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -75,6 +98,23 @@ internal sealed class SqliteStore : IDisposable
         }
 
         Directory.CreateDirectory(DataDirectory);
+        try
+        {
+            _connection = Connect();
+        }
+        catch (SqliteException ex) when (IsDamage(ex) && SetAsidePath == null && File.Exists(FilePath))
+        {
+            // A file SQLite cannot read is kept whole under a name of its own, never deleted, and
+            // a new one is started so the game can go on.
+            SetAside(ex.Message);
+            _connection = Connect();
+        }
+
+        return _connection;
+    }
+
+    private SqliteConnection Connect()
+    {
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = FilePath,
@@ -91,6 +131,15 @@ internal sealed class SqliteStore : IDisposable
                 wal.ExecuteNonQuery();
             }
 
+            using (var check = Sql.Command(connection, null, "PRAGMA quick_check;"))
+            {
+                var verdict = check.ExecuteScalar() as string;
+                if (verdict != "ok")
+                {
+                    throw new SqliteException("the file failed its integrity check: " + verdict, SqliteCorrupt);
+                }
+            }
+
             using var schema = Sql.Command(connection, null, StoreSchema.CreateTables);
             schema.ExecuteNonQuery();
         }
@@ -100,7 +149,35 @@ internal sealed class SqliteStore : IDisposable
             throw;
         }
 
-        _connection = connection;
         return connection;
+    }
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private static bool IsDamage(SqliteException ex) =>
+        ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+
+    private void SetAside(string reason)
+    {
+        var number = 1;
+        while (File.Exists(FilePath + DamagedSuffix + number))
+        {
+            number++;
+        }
+
+        var target = FilePath + DamagedSuffix + number;
+        // The log files belong to the damaged file: they go with it, under the same number.
+        foreach (var part in new[] { "-wal", "-shm" })
+        {
+            if (File.Exists(FilePath + part))
+            {
+                File.Move(FilePath + part, target + part);
+            }
+        }
+
+        File.Move(FilePath, target);
+        SetAsidePath = target;
+        DamageReason = reason;
     }
 }

@@ -15,6 +15,10 @@ internal static class StoreSchema
             path  TEXT PRIMARY KEY,
             value TEXT NOT NULL
         ) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS tree_nodes_damaged (
+            path  TEXT NOT NULL,
+            value TEXT NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS config_values (
             key   TEXT PRIMARY KEY,
             value TEXT NOT NULL

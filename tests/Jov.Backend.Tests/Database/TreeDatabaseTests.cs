@@ -196,6 +196,31 @@ public sealed class TreeDatabaseTests : IDisposable
         Assert.Contains(result.Errors, e => e.Contains("Invalid path"));
     }
 
+    [Fact]
+    public async Task AnUnparsableRowIsLeftOutOfTheReadListedAndKeptWhenItsPathIsWrittenAgain()
+    {
+        await Update(new()
+        {
+            ["users_data/u1/JOVCombatData"] = "{\"tr\":5}",
+            ["users_data/u1/JOVScoreData"] = "{\"s\":{}}",
+        });
+        DatabaseFile.Execute(_backend.DatabaseFilePath, "UPDATE tree_nodes SET value = $v WHERE path = $p;",
+            ("$v", "\"{\\\"s\\\":{"), ("$p", "users_data/u1/JOVScoreData"));
+
+        var read = await _db.GetAsync("users_data/u1");
+
+        Assert.True(read.Succeeded);
+        Assert.Equal(["JOVCombatData"], read.Snapshot.Children.Select(c => c.Key));
+        Assert.Equal(["users_data/u1/JOVScoreData"], read.UnreadablePaths);
+
+        await Update(new() { ["users_data/u1/JOVScoreData"] = "{\"s\":{\"Coin\":1}}" });
+        await Update(new() { ["users_data/u1/JOVScoreData"] = "{\"s\":{\"Coin\":2}}" });
+        var kept = DatabaseFile.Query(_backend.DatabaseFilePath, "SELECT path, value FROM tree_nodes_damaged;",
+            r => { var rows = new List<(string, string)>(); while (r.Read()) { rows.Add((r.GetString(0), r.GetString(1))); } return rows; });
+        Assert.Equal([("users_data/u1/JOVScoreData", "\"{\\\"s\\\":{")], kept);
+        Assert.Empty((await _db.GetAsync("users_data/u1")).UnreadablePaths);
+    }
+
     private Task Update(Dictionary<string, JToken?> updates) => TreeAssert.Updated(_db, updates);
 
     private Task<DataSnapshot> Read(string path) => TreeAssert.Read(_db, path);

@@ -16,6 +16,22 @@ public static class DatabaseFile
         return read(reader);
     }
 
+    /// <summary>Runs a statement on the file from outside (to damage it as a crash or a bad tool would).</summary>
+    public static void Execute(string path, string sql, params (string Name, object Value)[] parameters)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false };
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value);
+        }
+
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>Every byte SQLite has on disk for the file: the main file plus its WAL and shared-memory files.</summary>
     public static byte[] AllBytes(string path)
     {

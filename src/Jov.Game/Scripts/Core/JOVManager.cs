@@ -96,8 +96,12 @@ public sealed class JOVManager
         }
         JOVBackend.OnMainThread(backend.CheckAndFixDependenciesAsync(), task =>
         {
-            if (task.IsCompletedSuccessfully && task.Result == BackendStatus.Available)
+            if (task.IsCompletedSuccessfully && task.Result is BackendStatus.Available or BackendStatus.AvailableAfterDamage)
             {
+                if (task.Result == BackendStatus.AvailableAfterDamage)
+                {
+                    JOVStorageNotices.TellDamagedDatabase();
+                }
                 onComplete();
                 return;
             }

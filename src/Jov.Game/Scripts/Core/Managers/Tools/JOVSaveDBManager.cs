@@ -373,6 +373,13 @@ public sealed class JOVSaveDBManager
                 RetryPreload(task, path, onComplete);
                 return;
             }
+            foreach (var unreadable in task.Result.UnreadablePaths)
+            {
+                // The store keeps the damaged value; the owner of the record starts from defaults.
+                Crash?.LogException(
+                    $"Cloud record {unreadable[(path.Length + 1)..]} of user {_userId} is damaged in the database and left out of this run; the database keeps its text aside.");
+                JOVStorageNotices.TellUnreadable();
+            }
             _allUserDataJson = snapshot.Exists ? snapshot.GetRawJsonValue() : null;
             _userRecords = ReadRecordMap(snapshot);
             SaveInterval = ChooseInterval(_config);

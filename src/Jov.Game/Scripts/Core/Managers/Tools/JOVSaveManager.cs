@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Jov.Engine;
 using Jov.Engine.IO;
+using Jov.Game.Scripts.Core.Components;
 using Jov.Game.Scripts.Core.Utils;
 
 namespace Jov.Game.Scripts.Core.Managers.Tools;
@@ -50,10 +51,13 @@ public sealed class JOVSaveManager
                 json = JOVTolerantJson.WriteBack(json, parts);
             }
             AtomicFile.WriteAllText(path, json);
+            JOVNotice.Clear(JOVStorageNotices.UNSAVED_LOCAL_KEY);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Report($"Could not write {Path.GetFileName(path)}: {ex.Message}; the previous save was kept.");
+            // Each save writes the whole record, so the next one that goes through makes up for this one.
+            JOVNotice.Keep(JOVStorageNotices.UNSAVED_LOCAL_KEY, JOVStorageNotices.UnsavedText([ex.Message]));
         }
     }
 

@@ -11,6 +11,9 @@ public static class JOVStorageNotices
     /// <summary>Key of the line kept while progress waits for a commit that keeps failing.</summary>
     public const string UNSAVED_KEY = "storage.unsaved";
 
+    /// <summary>Key of the line kept while the last write of a device record failed.</summary>
+    public const string UNSAVED_LOCAL_KEY = "storage.unsaved-local";
+
     /// <summary>Told once per run when any saved record could not be read and was copied aside.</summary>
     public const string UNREADABLE_TEXT = "Some saved progress could not be read. It was kept aside and the game goes on without it.";
 
@@ -39,6 +42,15 @@ public static class JOVStorageNotices
     }
 
     private static bool Has(string text, string part) => text.Contains(part, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Key of the line told when the save database was damaged and a new one started.</summary>
+    public const string DAMAGED_DATABASE_KEY = "storage.damaged-database";
+
+    /// <summary>Told when the save database could not be read at all.</summary>
+    public const string DAMAGED_DATABASE_TEXT = "The saved game could not be read: its file was damaged. It was kept aside and a new one was started.";
+
+    /// <summary>Tells the player that the save database was kept aside and a new one started.</summary>
+    public static void TellDamagedDatabase() => JOVNotice.Tell(DAMAGED_DATABASE_KEY, DAMAGED_DATABASE_TEXT);
 
     /// <summary>Tells the player, once per run, that saved progress was kept aside.</summary>
     public static void TellUnreadable() => JOVNotice.Tell(UNREADABLE_KEY, UNREADABLE_TEXT);

@@ -207,6 +207,13 @@ public sealed class JOVSaveManagerTests
 
         Assert.Contains(game.Crash.ExceptionMessages, m => m.Contains("Could not write") && m.Contains("previous save was kept"));
         Assert.Equal(7, Load()!.Count);
+        Assert.StartsWith("Progress not saved:", JOVNotice.Board!.TextOf(JOVStorageNotices.UNSAVED_LOCAL_KEY));
+
+        // The next write that goes through takes the notice away.
+        Directory.Delete(ProbePath + AtomicFile.TempSuffix);
+        new ProbeLocalData { Count = 9 }.SaveData();
+        Assert.False(JOVNotice.IsShown(JOVStorageNotices.UNSAVED_LOCAL_KEY));
+        Assert.Equal(9, Load()!.Count);
     }
 
     [Fact]
