@@ -55,6 +55,13 @@ public static class MainMenuTutorialBuilder
 
         var manager = canvas.AddComponent<JOVMainMenuTutorialManagerComponent>();
         manager.Configure(blocker, steps);
+        // The steps a restart can resume at (the first of each tuning group) and the page each needs.
+        manager.ConfigureResumePages(new Dictionary<int, JOVBottomButtonType>
+        {
+            [2] = JOVBottomButtonType.Lobby,
+            [3] = JOVBottomButtonType.Collection,
+            [6] = JOVBottomButtonType.Collection,
+        });
         return manager;
     }
 

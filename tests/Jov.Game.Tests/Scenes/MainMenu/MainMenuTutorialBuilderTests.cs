@@ -20,10 +20,10 @@ public sealed class MainMenuTutorialBuilderTests : IDisposable
 
     private readonly GameTestHost _game = new();
 
-    private void Open(JOVLockData? locks = null)
+    private void Open(JOVLockData? locks = null, int savedStep = 0)
     {
         SignIn(_game,
-            (nameof(JOVTutorialData), new JOVTutorialData { IsFinishTutorial = true, MainMenuTutorialStep = 0 }),
+            (nameof(JOVTutorialData), new JOVTutorialData { IsFinishTutorial = true, MainMenuTutorialStep = savedStep }),
             (nameof(JOVLockData), locks ?? new JOVLockData { UnlockProgress = 1 }));
         LoadRegistry(_game);
         Runtime.Scenes.LoadScene(GameScenes.MainMenu);
@@ -155,6 +155,49 @@ public sealed class MainMenuTutorialBuilderTests : IDisposable
 
     private static int[] Owned(JOVCharacterManager characters) =>
         characters.GetAllCharacterConfig().CharacterConfigs!.Where(c => characters.GetCharacterData(c.UniqueId) is not null).Select(c => c.UniqueId).ToArray();
+
+    // A restart after a step of the tutorial: it goes on at the start of that step's group on the
+    // page the step is about, and the free summon is never offered again once it was taken.
+    [Theory]
+    [InlineData(1, "OpenHeroesStep", "LobbyPage", "HeroCardStep")]
+    [InlineData(2, "OpenHeroesStep", "LobbyPage", "HeroCardStep")]
+    [InlineData(3, "HeroCardStep", "CollectionPage", "UseHeroStep")]
+    [InlineData(5, "HeroCardStep", "CollectionPage", "UseHeroStep")]
+    [InlineData(6, "BattleDeckStep", "CollectionPage", null)]
+    public void A_restart_resumes_the_tutorial_where_its_saved_step_says(int savedStep, string resumed, string page, string? next)
+    {
+        Open(new JOVLockData { UnlockProgress = 1, AlreadyShowed = [JOVLockType.Collection, JOVLockType.Summon] }, savedStep);
+        var characters = JOVGamelogic.Instance!.CharacterManager!;
+        var scores = JOVGamelogic.Instance!.ScoreManager!;
+        var cards = Cards(characters);
+        var scrolls = scores.GetScore(JOVScoreType.SummonScroll);
+
+        Assert.True(_game.Host.RunUntil(() => ShownSteps().Length > 0, 60), "nothing resumed");
+        Assert.Equal([resumed], ShownSteps());
+        Assert.True(Find("Canvas/Pages/" + page).ActiveSelf);
+
+        var button = resumed == "BattleDeckStep" ? "TapArea" : "Button";
+        if (resumed == "HeroCardStep")
+        {
+            TapStepAfterLayout(resumed);
+            Assert.Equal(JOVClickCharacterButtonTutorialStepUIComponent.CHARACTER_UNIQUE_ID, CardUnder(resumed));
+            _game.Click(Step(resumed + "/" + button));
+        }
+        else
+        {
+            TapStep(resumed, button);
+        }
+        _game.Host.RunSeconds(1);
+
+        Assert.Equal(next is null ? [] : [next], ShownSteps());
+        Assert.DoesNotContain("FreeSummonStep", ShownSteps());
+        Assert.Equal(cards, Cards(characters));
+        Assert.Equal(scrolls, scores.GetScore(JOVScoreType.SummonScroll));
+        Assert.Equal(next is null, Progress.GetIsFinishMainMenuTutorial());
+    }
+
+    private static int[] Cards(JOVCharacterManager characters) =>
+        characters.GetAllCharacterConfig().CharacterConfigs!.Select(c => characters.GetCharacterData(c.UniqueId)?.AmountData ?? -1).ToArray();
 
     // The collection lays its cards out a frame after it opens; the step waits a moment for that.
     private void TapStepAfterLayout(string step)

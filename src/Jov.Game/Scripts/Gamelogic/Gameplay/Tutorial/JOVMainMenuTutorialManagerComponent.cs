@@ -7,12 +7,26 @@ namespace Jov.Game.Scripts.Gamelogic.Gameplay.Tutorial;
 /// <summary>
 /// Guides the first visit of the summon screen, the character cards and the formation switch. The
 /// step shown is the saved one, and every advance is saved; a new player's tutorial starts when the
-/// summon screen has been unlocked.
+/// summon screen has been unlocked, a returning player's where the saved step says.
 /// </summary>
 public sealed class JOVMainMenuTutorialManagerComponent : JOVBaseTutorialManagerComponent
 {
+    private readonly Dictionary<int, JOVBottomButtonType> _resumePages = [];
     private bool _isListening;
     private bool _isWaitingForUnlock;
+
+    /// <summary>
+    /// Sets the page each step is shown on, opened first when a restart resumes the tutorial at that
+    /// step; a step without a page is shown over whatever page is open.
+    /// </summary>
+    public void ConfigureResumePages(IReadOnlyDictionary<int, JOVBottomButtonType> pages)
+    {
+        _resumePages.Clear();
+        foreach (var (step, page) in pages ?? new Dictionary<int, JOVBottomButtonType>())
+        {
+            _resumePages[step] = page;
+        }
+    }
 
     /// <summary>True while the tutorial waits for the summon screen to be unlocked.</summary>
     public bool IsWaitingForUnlock => _isWaitingForUnlock;
@@ -26,14 +40,14 @@ public sealed class JOVMainMenuTutorialManagerComponent : JOVBaseTutorialManager
             SetActiveWithNullCheck(BlockBg, false);
             return;
         }
-        if (tutorial.GetMainMenuTutorialStep() == 0)
+        var step = tutorial.GetMainMenuTutorialStep();
+        if (step == 0)
         {
             StartFirstStep();
         }
         else
         {
-            // A later group resumed after a restart starts only when something shows its first step.
-            SetActiveWithNullCheck(BlockBg, false);
+            ResumeStep(step);
         }
         AddListener(JOVEventName.OnShowNextTutorialStep, OnShowNextTutorialStep);
         _isListening = true;
@@ -90,6 +104,21 @@ public sealed class JOVMainMenuTutorialManagerComponent : JOVBaseTutorialManager
         WaitForFrame(() =>
         {
             InvokeEvent(JOVEventName.OnClickBottomButton, JOVBottomButtonType.Summon);
+            ShowSavedStep();
+        });
+    }
+
+    // A restart resumes at the saved step (the store has moved it to the start of its group): its
+    // page opens one frame on, once the bottom bar has opened its first page, then the step shows.
+    private void ResumeStep(int step)
+    {
+        SetActiveWithNullCheck(BlockBg, true);
+        WaitForFrame(() =>
+        {
+            if (_resumePages.TryGetValue(step, out var page) && page != JOVBottomButtonType.None)
+            {
+                InvokeEvent(JOVEventName.OnClickBottomButton, page);
+            }
             ShowSavedStep();
         });
     }

@@ -129,16 +129,31 @@ public sealed class JOVMainMenuTutorialManagerComponentTests : IDisposable
         Assert.Equal([StepReport(0), StepReport(1)], _scene.Reports);
     }
 
-    [Fact]
-    public void A_resumed_later_group_waits_for_its_steps_and_after_the_last_step_completion_is_reported_and_nothing_shows()
+    [Theory]
+    [InlineData(4, 3)] // the group [3, 4, 5] restarts at 3
+    [InlineData(1, 2)] // the group [2, 1]: the summon's results are gone, so it goes on at 2
+    [InlineData(6, 6)]
+    public void A_restart_resumes_the_saved_group_at_its_first_step_one_frame_after_the_start(int saved, int resumed)
     {
-        // Saved at 6, resumed at 5: the start of the group [5, 6].
-        var (_, steps, blocker) = Menu(savedStep: 6, SummonShown);
-        _scene!.Game.Host.Step(2);
+        var (manager, steps, blocker) = Menu(savedStep: saved, SummonShown);
+        manager.ConfigureResumePages(new Dictionary<int, JOVBottomButtonType> { [resumed] = JOVBottomButtonType.Collection });
+        var firstFrame = _scene!.Game.Host.Context.Clock.FrameCount;
         Assert.Empty(Shown(steps));
-        Assert.False(blocker.ActiveSelf);
+        Assert.True(blocker.ActiveSelf);
 
-        Bus.InvokeEvent(JOVEventName.OnShowNextTutorialStep);
+        _scene.Game.Host.Step();
+
+        Assert.Equal([resumed], Shown(steps));
+        Assert.Equal([("OnClickBottomButton Collection", firstFrame + 1)], _scene.Raised);
+        Assert.Equal([StepReport(resumed)], _scene.Reports);
+        Assert.False(manager.IsWaitingForUnlock);
+    }
+
+    [Fact]
+    public void After_the_last_step_of_a_resumed_group_completion_is_reported_and_nothing_shows()
+    {
+        var (_, steps, blocker) = Menu(savedStep: 6, SummonShown);
+        _scene!.Game.Host.Step();
         Assert.Equal([6], Shown(steps));
         Assert.True(blocker.ActiveSelf);
         _scene.Game.Host.RunSeconds(0.3);

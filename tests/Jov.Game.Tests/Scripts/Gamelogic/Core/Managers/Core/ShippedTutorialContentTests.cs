@@ -16,8 +16,10 @@ public class ShippedTutorialContentTests
         {
             problems.Add($"TutorialConfig.FinishStep: {config.FinishStep} must be 0 or more");
         }
-        // A resumed tutorial restarts its group at the group's first entry, so each group must
-        // start at its lowest step and pick up where the previous group ended.
+        // Each group holds the steps that pick up where the previous group ended. A resumed tutorial
+        // restarts its group at the group's first entry, which is usually its lowest step; it may be
+        // a later one when the steps before it only make sense straight after the previous group
+        // (the summon's results are gone after a restart), never an earlier one.
         var next = 0;
         for (var g = 0; g < groups.Count; g++)
         {
@@ -29,11 +31,13 @@ public class ShippedTutorialContentTests
                 continue;
             }
             var expected = Enumerable.Range(next, steps.Count).ToList();
-            if (!steps.SequenceEqual(expected))
+            var rest = steps.Skip(1).ToList();
+            var inOrder = rest.SequenceEqual(rest.Order()) && (rest.Count == 0 || steps[0] == rest[^1] + 1 || steps[0] < rest[0]);
+            if (!steps.Order().SequenceEqual(expected) || !inOrder)
             {
-                problems.Add($"{where}: [{string.Join(", ", steps)}], the steps [{string.Join(", ", expected)}] expected");
+                problems.Add($"{where}: [{string.Join(", ", steps)}], the steps [{string.Join(", ", expected)}] expected, led by the one a restart resumes at");
             }
-            next = steps[^1] + 1;
+            next = steps.Max() + 1;
         }
         if (next != config.FinishStep + 1)
         {
