@@ -7,6 +7,7 @@ using Jov.Game.Scenes;
 const string Title = "Myth Arena";
 const int UsageError = 64;
 const int NoWindow = 2;
+const int FolderInUse = 3;
 
 if (!CommandLineParser.TryParse(args, out var command, out var error))
 {
@@ -30,9 +31,18 @@ var desktop = new DesktopOptions
     FrameLogPath = Environment.GetEnvironmentVariable(DesktopOptions.FrameLogVariable),
 };
 
+// Before anything reads or writes the folder: a second game must leave it exactly as it is.
+if (!DataFolderLock.TryAcquire(application.PersistentDataPath, out var folderLock, out var lockError))
+{
+    Console.Error.WriteLine($"{Title}: {lockError}");
+    return FolderInUse;
+}
+using var heldFolder = folderLock;
+
 try
 {
     using var host = new DesktopHost(application, desktop);
+    using var signals = new QuitSignals(host);
     host.Context.Log.Written += ConsoleLog.FromEnvironment().Write;
     var backend = GameStartup.Install(host);
     try
@@ -44,7 +54,7 @@ try
     {
         (backend as IDisposable)?.Dispose();
     }
-    return 0;
+    return host.Context.App.ExitCode;
 }
 catch (WindowUnavailableException ex)
 {

@@ -49,11 +49,27 @@ public sealed class ApplicationServices
     /// <summary>Whether the game keeps running while its window is not focused.</summary>
     public bool RunInBackground { get; set; }
 
-    /// <summary>True once <see cref="Quit"/> was called; the host ends the run after the current frame.</summary>
+    /// <summary>True once <see cref="Quit()"/> was called; the host ends the run after the current frame.</summary>
     public bool IsQuitRequested { get; private set; }
 
     /// <summary>Asks the host to end the application after the current frame.</summary>
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>The exit code the process should end with: 0 unless a fault the game cannot run with ended it.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>
+    /// Asks to end the application because of a fault it cannot run with; the process ends with
+    /// <paramref name="exitCode"/> (the first one asked for wins), so scripts and launchers see the failure.
+    /// </summary>
+    public void Quit(int exitCode)
+    {
+        if (ExitCode == 0)
+        {
+            ExitCode = exitCode;
+        }
+        Quit();
+    }
 
     /// <summary>
     /// Opens a web page. Only absolute http and https addresses reach the system's opener; anything
