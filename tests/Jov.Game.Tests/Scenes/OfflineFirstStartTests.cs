@@ -6,6 +6,7 @@ using Jov.Game.Tests.Support;
 
 namespace Jov.Game.Tests.Scenes;
 
+[Collection(ProcessWideCollection.NAME)]
 public sealed class OfflineFirstStartTests
 {
     private static bool IsLoopback(string url) =>

@@ -10,6 +10,7 @@ using Jov.Game.Scripts.Core.Managers.Tools.Factory;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
 using Jov.Game.Scripts.Core.Managers.Tools.Time;
 using Jov.Game.Scripts.Core.Managers.Utils;
+using Jov.Game.Scripts.Core.Utils;
 
 namespace Jov.Game.Scripts.Core;
 
@@ -19,8 +20,7 @@ namespace Jov.Game.Scripts.Core;
 /// </summary>
 public sealed class JOVManager
 {
-    private int _reportsReceived;
-    private int _reportsExpected;
+    private readonly JOVBatchCounter _batch = new();
 
     /// <summary>Creates a registry; it becomes <see cref="Instance"/> only if none exists yet.</summary>
     public JOVManager()
@@ -73,10 +73,10 @@ public sealed class JOVManager
     public JOVAnalyticsManager? AnalyticsManager { get; private set; }
 
     /// <summary>Reports received by the batch being waited on.</summary>
-    internal int ReportsReceived => _reportsReceived;
+    internal int ReportsReceived => _batch.Received;
 
     /// <summary>Reports the batch being waited on expects.</summary>
-    internal int ReportsExpected => _reportsExpected;
+    internal int ReportsExpected => _batch.Expected;
 
     /// <summary>Starts the core start-up; <paramref name="onComplete"/> runs once both batches have reported.</summary>
     public void LoadManager(Action onComplete) => InitBackend(() => InitCoreManagers(onComplete));
@@ -123,7 +123,7 @@ public sealed class JOVManager
     /// <summary>The two batches of services, each waited for until all of its reports have arrived.</summary>
     public IEnumerator InitializeCoreManagersAsync(Action onComplete)
     {
-        BeginBatch(expected: 5);
+        _batch.Begin(5);
         ConfigManager = new JOVConfigManager(Report);
         PoolManager = new JOVPoolManager(Report);
         FactoryManager = new JOVFactoryManager(Report);
@@ -134,12 +134,12 @@ public sealed class JOVManager
             socialSdk.ActivateApp();
             Report();
         });
-        yield return new WaitUntil(() => _reportsReceived >= _reportsExpected);
+        yield return _batch.Complete;
 
-        BeginBatch(expected: 2);
+        _batch.Begin(2);
         ForceUpdateManager = new JOVForceUpdateManager(Report);
         GoogleSheetAnalyticsManager = new JOVGoogleSheetAnalyticsManager(Report);
-        yield return new WaitUntil(() => _reportsReceived >= _reportsExpected);
+        yield return _batch.Complete;
 
         onComplete();
     }
@@ -165,29 +165,23 @@ public sealed class JOVManager
     /// <summary>The account services, each created once the previous one has reported ready.</summary>
     public IEnumerator InitAuthManagers(Action<bool> onComplete)
     {
-        BeginBatch(expected: 1);
+        _batch.Begin(1);
         SaveDBManager = new JOVSaveDBManager(Report);
-        yield return new WaitUntil(() => _reportsReceived >= _reportsExpected);
+        yield return _batch.Complete;
 
-        BeginBatch(expected: 1);
+        _batch.Begin(1);
         TimeManager = new JOVTimeManager(Report);
-        yield return new WaitUntil(() => _reportsReceived >= _reportsExpected);
+        yield return _batch.Complete;
 
-        BeginBatch(expected: 1);
+        _batch.Begin(1);
         OfflineTimeManager = new JOVOfflineTimeManager(Report);
-        yield return new WaitUntil(() => _reportsReceived >= _reportsExpected);
+        yield return _batch.Complete;
 
         onComplete(true);
     }
 
-    private void BeginBatch(int expected)
-    {
-        _reportsReceived = 0;
-        _reportsExpected = expected;
-    }
-
     /// <summary>The completion callback handed to each service of a batch.</summary>
-    private void Report() => _reportsReceived++;
+    private Action Report => _batch.Report;
 
     private static void BackendUnavailable(string reason)
     {

@@ -2,6 +2,7 @@ using Jov.Engine;
 using System.Collections;
 using Jov.Engine.Routines;
 using Jov.Game.Scripts.Core.Components;
+using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
@@ -16,8 +17,8 @@ namespace Jov.Game.Scripts.Gamelogic.Core;
 /// </summary>
 public sealed class JOVGamelogic
 {
-    private int _initializedManagers;
-    private int _numManagers;
+    // Its received and expected counts are the routine's initializedManagers and numManagers.
+    private readonly JOVBatchCounter _batch = new();
 
     /// <summary>Creates a registry; it becomes <see cref="Instance"/> only if none exists yet.</summary>
     public JOVGamelogic()
@@ -91,8 +92,7 @@ public sealed class JOVGamelogic
     /// <summary>The creation routine: four batches a frame apart, then the leaderboard and its rewards.</summary>
     public IEnumerator InitializeManagersAsync(Action? onComplete)
     {
-        _initializedManagers = 0;
-        _numManagers = 16;
+        _batch.Begin(16);
 
         // Batch 1.
         SettingsManager = new JOVSettingManager(OnManagerReady);
@@ -120,23 +120,21 @@ public sealed class JOVGamelogic
 
         // Batch 4.
         TutorialManager = new JOVTutorialManager(OnManagerReady);
-        yield return new WaitUntil(() => _initializedManagers >= _numManagers);
+        yield return _batch.Complete;
 
         // Batch 5: the leaderboard identity, once everything before it has loaded.
-        _initializedManagers = 0;
-        _numManagers = 1;
+        _batch.Begin(1);
         LeaderBoardManager = new JOVLeaderBoardManager(OnManagerReady);
-        yield return new WaitUntil(() => _initializedManagers >= _numManagers);
+        yield return _batch.Complete;
 
         // Batch 6: the weekly board, which reads the identity's trophies, names and icons.
-        _initializedManagers = 0;
-        _numManagers = 1;
+        _batch.Begin(1);
         LeaderBoardRewardManager = new JOVLeaderBoardRewardManager(OnManagerReady);
-        yield return new WaitUntil(() => _initializedManagers >= _numManagers);
+        yield return _batch.Complete;
 
         onComplete?.Invoke();
     }
 
     /// <summary>The completion callback handed to each manager.</summary>
-    private void OnManagerReady() => _initializedManagers++;
+    private Action OnManagerReady => _batch.Report;
 }
