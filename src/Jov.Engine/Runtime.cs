@@ -19,16 +19,25 @@ namespace Jov.Engine;
 /// </summary>
 public static class Runtime
 {
-    private static readonly AsyncLocal<EngineContext?> Ambient = new();
+    // An EngineContext, Gone, or null for a flow no host ever touched.
+    private static readonly AsyncLocal<object?> Ambient = new();
     private static readonly List<EngineContext> Alive = new();
     private static EngineContext? _only;
+
+    // Marks a flow whose host was disposed: it sees no engine, not some other test's.
+    private static readonly object Gone = new();
 
     /// <summary>The running engine's services.</summary>
     public static EngineContext Current =>
         TryCurrent ?? throw new InvalidOperationException("No engine host is running; create a GameHost first.");
 
     /// <summary>The running engine's services, or null when no host is running.</summary>
-    public static EngineContext? TryCurrent => Ambient.Value ?? Volatile.Read(ref _only);
+    public static EngineContext? TryCurrent => Ambient.Value switch
+    {
+        EngineContext context => context,
+        null => Volatile.Read(ref _only),
+        _ => null,
+    };
 
     /// <summary>True while a host is attached.</summary>
     public static bool IsRunning => TryCurrent is not null;
@@ -86,7 +95,7 @@ public static class Runtime
     {
         if (ReferenceEquals(Ambient.Value, context))
         {
-            Ambient.Value = null;
+            Ambient.Value = Gone;
         }
         lock (Alive)
         {
