@@ -5,6 +5,7 @@ using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
 using Jov.Game.Scenes.Battle;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 using ParticleSystem = Jov.Engine.Sprites.ParticleSystem;
 
@@ -126,8 +127,8 @@ internal static class UnitEffects
         return player;
     }
 
-    /// <summary>A hit: the floating number (the play's intensity) and a red flash of the body.</summary>
-    public static FeedbackPlayer Hit(SceneObject feedbacks, SpriteRenderer body, SceneObject damageText, float bodySize)
+    /// <summary>A hit: the floating number (the play's intensity) and a red flash of the body and the figure's <paramref name="otherParts"/>.</summary>
+    public static FeedbackPlayer Hit(SceneObject feedbacks, SpriteRenderer body, List<SpriteRenderer?> otherParts, SceneObject damageText, float bodySize)
     {
         var player = SceneObject.Create("TakeDamage", feedbacks).AddComponent(new FeedbackPlayer());
         player.Add(new FloatingTextFeedback
@@ -138,10 +139,11 @@ internal static class UnitEffects
             Movement = new Vector3(0f, 0.7f, 0f),
             Lifetime = 0.7f,
         });
-        player.Add(new SpriteRendererFeedback
+        player.Add(new SpriteRenderersFeedback
         {
             Label = "Flash",
             BoundSpriteRenderer = body,
+            AdditionalRenderers = otherParts,
             Mode = ColorFeedbackMode.OverTime,
             Duration = 0.16f,
             ColorOverTime = new ColorGradient(

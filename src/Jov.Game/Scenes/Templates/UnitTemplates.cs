@@ -54,7 +54,7 @@ public static class UnitTemplates
         }
 
         var ground = SceneObject.Create("Ground", figure);
-        ground.AddComponent(new SpriteRenderer
+        var groundRenderer = ground.AddComponent(new SpriteRenderer
         {
             // Narrower than the unit's place in a row, so the rings of neighbours do not overlap.
             Size = new Vector2(bodySize * 0.9f, bodySize * 0.45f),
@@ -106,7 +106,9 @@ public static class UnitTemplates
         unit.SpawnFeedback = UnitEffects.Appear(feedbacks, "Spawn", root.Transform, null);
         unit.RotatedSpawnFeedback = UnitEffects.Appear(feedbacks, "RotatedSpawn", root.Transform, body.Transform);
         unit.OnAttackFeedback = UnitEffects.Swing(feedbacks, sprite.Transform);
-        unit.OnTakeDamage = UnitEffects.Hit(feedbacks, spriteRenderer, damageText, bodySize);
+        // The flash tints the whole figure; the tier stars keep their own gold, which a tint that sets
+        // every listed renderer to the body's colours would turn white.
+        unit.OnTakeDamage = UnitEffects.Hit(feedbacks, spriteRenderer, [groundRenderer], damageText, bodySize);
         unit.OnDeathFeedback = UnitEffects.Death(feedbacks, "Death", root.Transform, Palette.ButtonBlue);
         unit.OnEnemyDeathFeedback = UnitEffects.Death(feedbacks, "EnemyDeath", root.Transform, Palette.ButtonRed);
     }

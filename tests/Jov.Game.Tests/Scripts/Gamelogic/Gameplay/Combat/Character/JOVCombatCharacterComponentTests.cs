@@ -1,4 +1,6 @@
 using System.Numerics;
+using Jov.Engine.Rendering;
+using Jov.Engine.Sprites;
 using Jov.Engine.Tweening;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
@@ -97,6 +99,32 @@ public sealed class JOVCombatCharacterComponentTests
 
         Assert.Equal([shown], BattlefieldFixture.FloatingNumbers());
         Assert.Equal(health - hit, unit.CurrentHealth, 3);
+    }
+
+    // A unit is drawn as several sprites: a hit flashes the whole figure, not the body alone, and
+    // leaves the gold of its tier stars as it was.
+    [Theory]
+    [InlineData(1003, 2)]
+    [InlineData(1001, 0)]
+    public void A_hit_flashes_every_part_of_the_figure_and_each_returns_to_its_colour(int shippedCharacter, int tier)
+    {
+        using var field = BattlefieldFixture.Open();
+        var unit = field.Spawn(BattlefieldFixture.Shipped(shippedCharacter), true, new Vector3(0f, -1f, 0f), tier);
+        field.MakeFormation();
+        var body = unit.Owner.Find("Body/Sprite")!.GetComponent<SpriteRenderer>()!;
+        var ground = unit.Owner.Find("Ground")!.GetComponent<SpriteRenderer>()!;
+        var stars = unit.Owner.Find("Stars")!.GetComponentsInChildren<SpriteRenderer>();
+        var starColour = stars[0].Color;
+
+        unit.TakeDamage(1f, null);
+        field.Game.Host.Step(4);
+
+        Assert.NotEqual(Color.White, body.Color);
+        Assert.Equal(body.Color, ground.Color);
+        field.Run(0.5);
+        Assert.Equal(Color.White, body.Color);
+        Assert.Equal(Color.White, ground.Color);
+        Assert.All(stars, star => Assert.Equal(starColour, star.Color));
     }
 
     [Fact]
