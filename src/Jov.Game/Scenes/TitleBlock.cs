@@ -10,9 +10,13 @@ namespace Jov.Game.Scenes;
 public static class TitleBlock
 {
     /// <summary>Builds the emblem and title, centred a little above the middle of the parent.</summary>
-    public static SceneObject Build(SceneObject parent)
+    public static SceneObject Build(SceneObject parent) => Build(parent, new Vector2(0.5f, 0.58f), Vector2.Zero, 1f);
+
+    /// <summary>Builds the emblem and title at an anchor of the parent, scaled (a window's header).</summary>
+    public static SceneObject Build(SceneObject parent, Vector2 anchor, Vector2 offset, float scale)
     {
-        var block = UiBuilder.Placed(parent, "Title", new Vector2(0.5f, 0.58f), new Vector2(900, 700));
+        var block = UiBuilder.Placed(parent, "Title", anchor, new Vector2(900, 700), offset);
+        block.Transform.LocalScale = new Vector3(scale, scale, 1f);
 
         var halo = UiBuilder.Placed(block, "Halo", new Vector2(0.5f, 0.62f), new Vector2(420, 420));
         var haloImage = UiBuilder.Panel(halo, Palette.Glow, 210);

@@ -15,8 +15,10 @@ public static class AcceptTermsPanelBuilder
     public static JOVAcceptTermsComponent Build(SceneObject parent)
     {
         var modal = PanelKit.Modal(parent, Name);
-        var window = PanelKit.Window(modal, "Welcome!", 980);
-        PanelKit.Body(window, "Before you start your adventure, please read and accept our Terms of Service.", 190, 380);
+        var window = PanelKit.Window(modal, "Welcome!", 1180);
+        // The game's emblem and name head the first thing a new player reads.
+        TitleBlock.Build(window, new Vector2(0.5f, 1f), new Vector2(0, -300), 0.55f);
+        PanelKit.Body(window, "Before you start your adventure, please read and accept our Terms of Service.", 500, 250);
         var terms = PanelKit.Button(window, "TermsOfServiceButton", "Terms of Service", Palette.ButtonBlue, Palette.ButtonBlueDeep,
             new Vector2(640, 130), new Vector2(0, 320));
         var accept = PanelKit.Button(window, "AcceptButton", "Accept", Palette.ButtonGreen, Palette.ButtonGreenDeep,
