@@ -29,9 +29,73 @@ internal static class CharacterCardLook
     public static JOVCharacterCardParts Card(SceneObject card, Vector2 size, out SceneObject found)
     {
         var radius = MathF.Min(size.X, size.Y) * 0.14f;
+        var helpers = Rims(card, radius);
+        var portrait = Well(card, size.X - 28, 14, radius);
+
+        found = UiBuilder.Stretched(card, "Found");
+        var levelObj = UiBuilder.Placed(found, "Level", new Vector2(0.5f, 1f), new Vector2(size.X - 40, 54), new Vector2(0, -36));
+        var levelBack = UiBuilder.Panel(levelObj, Palette.Outline.WithAlpha(0.75f), 27);
+        levelBack.ShadowColor = null;
+        levelBack.RaycastTarget = false;
+        var level = UiBuilder.Text(UiBuilder.Stretched(levelObj, "Text"), "Level 1", 36, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        level.OutlineThickness = 3f;
+
+        var (slider, progress) = Bar(found, size.X - 24, 56, 44, 36);
+
+        return new JOVCharacterCardParts
+        {
+            CharacterImage = portrait,
+            LevelText = level,
+            SliderText = progress!,
+            RarityTypeHelpers = [.. helpers],
+            Slider = slider,
+        };
+    }
+
+    /// <summary>Distance of a named card's deck mark from its top edge.</summary>
+    public const float NamedCardDeckMarkTop = 264f;
+
+    /// <summary>
+    /// Authors a collection grid card (230 wide, 360 high): the character's name on top, the portrait
+    /// below it, and the level and deck mark under the portrait, so no badge covers the picture.
+    /// </summary>
+    public static JOVCharacterCardParts NamedCard(SceneObject card, Vector2 size, out SceneObject found)
+    {
+        var radius = MathF.Min(size.X, size.Y) * 0.14f;
+        var helpers = Rims(card, radius);
+        var name = UiBuilder.Text(UiPlace.TopLeft(card, "Name", 10, 10, size.X - 20, 40), string.Empty, 32, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        name.AutoSize = true;
+        name.MinFontSize = 20;
+        name.WordWrap = false;
+        name.RichText = false;
+        name.OutlineThickness = 3f;
+        var portrait = Well(card, 168, 52, radius);
+
+        found = UiBuilder.Stretched(card, "Found");
+        var levelObj = UiPlace.TopLeft(found, "Level", 30, 226, size.X - 60, 34);
+        var levelBack = UiBuilder.Panel(levelObj, Palette.Outline.WithAlpha(0.75f), 17);
+        levelBack.ShadowColor = null;
+        levelBack.RaycastTarget = false;
+        var level = UiBuilder.Text(UiBuilder.Stretched(levelObj, "Text"), "Level 1", 28, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        level.OutlineThickness = 3f;
+        var (slider, progress) = Bar(found, size.X - 24, 46, 32, 30);
+
+        return new JOVCharacterCardParts
+        {
+            CharacterImage = portrait,
+            NameText = name,
+            LevelText = level,
+            SliderText = progress!,
+            RarityTypeHelpers = [.. helpers],
+            Slider = slider,
+        };
+    }
+
+    // The dark frame and one gradient rim per rarity, all hidden but the character's own.
+    private static JOVRarityTypeHelper[] Rims(SceneObject card, float radius)
+    {
         var frame = UiBuilder.Panel(card, Palette.PanelDark, radius, Palette.Outline, 6);
         frame.RaycastTarget = true;
-
         var helpers = new List<JOVRarityTypeHelper>();
         foreach (var (rarity, top, bottom) in Rarities)
         {
@@ -43,35 +107,26 @@ internal static class CharacterCardLook
             holder.SetActive(false);
             helpers.Add(new JOVRarityTypeHelper { RarityType = rarity, Holder = holder });
         }
+        return [.. helpers];
+    }
 
-        var wellSize = size.X - 28;
-        var well = UiBuilder.Placed(card, "PortraitWell", new Vector2(0.5f, 1f), new Vector2(wellSize, wellSize), new Vector2(0, -14 - wellSize / 2f));
+    // A square dark well, centred, its top edge at <paramref name="top"/>; the portrait starts clear.
+    private static Image Well(SceneObject card, float wellSize, float top, float radius)
+    {
+        var well = UiBuilder.Placed(card, "PortraitWell", new Vector2(0.5f, 1f), new Vector2(wellSize, wellSize), new Vector2(0, -top - wellSize / 2f));
         var wellImage = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), radius * 0.7f);
         wellImage.ShadowColor = null;
         wellImage.RaycastTarget = false;
         var portrait = UiBuilder.Icon(UiBuilder.Stretched(well, "Portrait", 6));
         portrait.Color = Color.White.WithAlpha(0f);
+        return portrait;
+    }
 
-        found = UiBuilder.Stretched(card, "Found");
-        var levelObj = UiBuilder.Placed(found, "Level", new Vector2(0.5f, 1f), new Vector2(size.X - 40, 54), new Vector2(0, -36));
-        var levelBack = UiBuilder.Panel(levelObj, Palette.Outline.WithAlpha(0.75f), 27);
-        levelBack.ShadowColor = null;
-        levelBack.RaycastTarget = false;
-        var level = UiBuilder.Text(UiBuilder.Stretched(levelObj, "Text"), "Level 1", 36, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        level.OutlineThickness = 3f;
-
-        var bar = UiBuilder.Placed(found, "Slider", new Vector2(0.5f, 0f), new Vector2(size.X - 24, 56), new Vector2(0, 44));
-        UiBuilder.Panel(bar, Palette.BarTrack, 24, Palette.Outline, 4).RaycastTarget = false;
-        var (slider, progress) = UiBuilder.BarFill(bar, inset: 6, radius: 18, textSize: 36);
-
-        return new JOVCharacterCardParts
-        {
-            CharacterImage = portrait,
-            LevelText = level,
-            SliderText = progress!,
-            RarityTypeHelpers = [.. helpers],
-            Slider = slider,
-        };
+    private static (Slider Slider, Label? Progress) Bar(SceneObject found, float width, float height, float centreFromBottom, float textSize)
+    {
+        var bar = UiBuilder.Placed(found, "Slider", new Vector2(0.5f, 0f), new Vector2(width, height), new Vector2(0, centreFromBottom));
+        UiBuilder.Panel(bar, Palette.BarTrack, height * 0.43f, Palette.Outline, 4).RaycastTarget = false;
+        return UiBuilder.BarFill(bar, inset: 6, radius: height * 0.32f, textSize: textSize);
     }
 
     /// <summary>A round red dot, the mark of a level-up that can be bought now.</summary>

@@ -18,7 +18,7 @@ public static class CollectionPageBuilder
     public const int FormationSlots = 5;
 
     /// <summary>Size of a card in the collection grids.</summary>
-    public static readonly Vector2 CardSize = new(230, 320);
+    public static readonly Vector2 CardSize = new(230, 360);
 
     /// <summary>Size of a deck row card.</summary>
     public static readonly Vector2 FormationCardSize = new(188, 262);
@@ -28,6 +28,7 @@ public static class CollectionPageBuilder
     private const float TabsTop = FormationTop + FormationHeight + 20f;
     private const float TabsHeight = 120f;
     private const float ListsTop = TabsTop + TabsHeight + 10f;
+    private const float ListsWidth = 1040f;
 
     /// <summary>Fills the collection page of <paramref name="layout"/>.</summary>
     public static void Build(MainMenuLayout layout)
@@ -38,7 +39,7 @@ public static class CollectionPageBuilder
 
         var lists = UiBuilder.Stretched(page, "Lists");
         var rect = lists.RectTransform!;
-        rect.SizeDelta = new Vector2(-40, -(ListsTop + 20));
+        rect.SizeDelta = new Vector2(ListsWidth - 1080f, -(ListsTop + 20));
         rect.AnchoredPosition = new Vector2(0, -(ListsTop - 20) / 2f);
         var (unitView, unitGrid) = CardGrid(lists, "UnitList");
         var (abilityView, abilityGrid) = CardGrid(lists, "AbilityList");
@@ -103,8 +104,11 @@ public static class CollectionPageBuilder
         grid.CellSize = CardSize;
         grid.Spacing = new Vector2(18, 22);
         grid.Columns = 4;
-        grid.Padding = new LayoutPadding(0, 0, 24, 24);
-        grid.ChildAlignment = LayoutAlignment.UpperCenter;
+        // Both lists start at the same left edge however few cards they hold: the side padding
+        // centres a full row of four, and a short row stays at the left.
+        var side = (ListsWidth - (4 * CardSize.X + 3 * grid.Spacing.X)) / 2f;
+        grid.Padding = new LayoutPadding(side, side, 24, 24);
+        grid.ChildAlignment = LayoutAlignment.UpperLeft;
         content.Owner.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         view.Content = content;
         view.Viewport = viewport.RectTransform;
@@ -120,6 +124,14 @@ public static class CollectionPageBuilder
         face.GradientTop = Palette.ButtonBlue;
         face.GradientBottom = Palette.ButtonBlueDeep;
         face.RaycastTarget = true;
+        // The chosen tab turns gold, as the menu's titles are; the other stays blue.
+        var chosen = UiBuilder.Stretched(obj, "Chosen");
+        var chosenFace = UiBuilder.Panel(chosen, Palette.Gold, 36, Palette.Outline, 6);
+        chosenFace.GradientTop = Palette.Gold;
+        chosenFace.GradientBottom = Palette.GoldDeep;
+        chosenFace.ShadowColor = null;
+        chosenFace.RaycastTarget = false;
+        chosen.SetActive(false);
         UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
         var badge = UiBuilder.Placed(obj, "Notification", new Vector2(1f, 1f), new Vector2(56, 56), new Vector2(-14, -14));
         UiBuilder.Panel(badge, Palette.ButtonRed, 28, Palette.Outline, 4).RaycastTarget = false;
@@ -127,7 +139,9 @@ public static class CollectionPageBuilder
         badge.SetActive(false);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
-        obj.AddComponent<JOVCollectionTabUIComponent>().Configure(button, content, badge, type);
+        var tab = obj.AddComponent<JOVCollectionTabUIComponent>();
+        tab.Configure(button, content, badge, type);
+        tab.ConfigureChosenLook(chosen);
     }
 
     // A card of the grids: the owned look (level, progress, deck mark, level-up dot) or the arena it unlocks at.
@@ -135,10 +149,10 @@ public static class CollectionPageBuilder
         Prefab.CreateTemplate(name, o =>
         {
             o.RectTransform!.SizeDelta = CardSize;
-            var parts = CharacterCardLook.Card(o, CardSize, out var found);
-            var equiped = UiBuilder.Placed(found, "Equiped", new Vector2(0.5f, 0f), new Vector2(150, 44), new Vector2(0, 112));
-            UiBuilder.Panel(equiped, Palette.ButtonGreen, 22, Palette.Outline, 4).RaycastTarget = false;
-            UiBuilder.Text(UiBuilder.Stretched(equiped, "Text"), "In Deck", 30, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+            var parts = CharacterCardLook.NamedCard(o, CardSize, out var found);
+            var equiped = UiBuilder.Placed(found, "Equiped", new Vector2(0.5f, 1f), new Vector2(150, 38), new Vector2(0, -CharacterCardLook.NamedCardDeckMarkTop - 19));
+            UiBuilder.Panel(equiped, Palette.ButtonGreen, 19, Palette.Outline, 4).RaycastTarget = false;
+            UiBuilder.Text(UiBuilder.Stretched(equiped, "Text"), "In Deck", 28, Palette.TextLight, TextAlignment.Center, Palette.Outline);
             equiped.SetActive(false);
             var dot = CharacterCardLook.UpgradeDot(o);
 

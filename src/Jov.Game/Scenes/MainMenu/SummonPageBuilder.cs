@@ -159,21 +159,26 @@ public static class SummonPageBuilder
         var view = UiBuilder.Stretched(root, "MultiSummoning");
         ResultTitle(view, "Summon x10");
 
-        const float cardWidth = 196f;
-        const float cardHeight = 300f;
-        const float gap = 12f;
+        // Rows of three, four and three fill the screen between the title and the buttons.
+        const float cardWidth = 226f;
+        const float cardHeight = 310f;
+        const float gap = 18f;
+        const float rowGap = 22f;
+        int[] rows = [3, 4, 3];
         var cards = new JOVSummonCharacterCardPrefabUIComponent[MultiCardCount];
-        for (var i = 0; i < MultiCardCount; i++)
+        var index = 0;
+        for (var row = 0; row < rows.Length; row++)
         {
-            var column = i % 5;
-            var row = i / 5;
-            var x = (column - 2) * (cardWidth + gap);
-            var y = 230 - row * (cardHeight + 60);
-            cards[i] = ResultCard(view, "Card" + i, new Vector2(cardWidth, cardHeight), new Vector2(x, y));
+            var y = ResultsCentreY + (1 - row) * (cardHeight + rowGap);
+            for (var column = 0; column < rows[row]; column++)
+            {
+                var x = (column - (rows[row] - 1) / 2f) * (cardWidth + gap);
+                cards[index] = ResultCard(view, "Card" + index, new Vector2(cardWidth, cardHeight), new Vector2(x, y));
+                index++;
+            }
         }
 
-        var back = PanelKit.Button(view, "BackButton", "Back", Palette.ButtonRed, Palette.ButtonRedDeep, new Vector2(400, 150), new Vector2(-240, 300));
-        var againObj = UiBuilder.Placed(view, "SummonAgainButton", new Vector2(0.5f, 0f), new Vector2(440, 270), new Vector2(240, 340));
+        var (back, againObj) = ResultButtons(view, "Back", Palette.ButtonRed, Palette.ButtonRedDeep);
         var (again, costImage, costText) = CostButton(againObj, "Summon x10", Color.Hex("#B266FF"), Color.Hex("#6A2FB8"));
 
         // Above everything else while cards are dealt, so any tap speeds up the rest.
@@ -207,14 +212,25 @@ public static class SummonPageBuilder
         var close = closeObj.AddComponent<Button>();
         close.TargetGraphic = closeFace;
 
-        var back = PanelKit.Button(view, "BackButton", "OK", Palette.ButtonGreen, Palette.ButtonGreenDeep, new Vector2(400, 150), new Vector2(-240, 300));
-        var againObj = UiBuilder.Placed(view, "SummonAgainButton", new Vector2(0.5f, 0f), new Vector2(440, 270), new Vector2(240, 340));
+        var (back, againObj) = ResultButtons(view, "OK", Palette.ButtonGreen, Palette.ButtonGreenDeep);
         var (again, costImage, costText) = CostButton(againObj, "Summon x1", Palette.ButtonBlue, Palette.ButtonBlueDeep);
 
         var component = view.AddComponent<JOVSingalSummoningUIComponent>();
         component.Configure(root, again, [close, back], card, costImage, costText, 1);
         view.SetActive(false);
         return component;
+    }
+
+    // Centre of the result cards from the screen's middle: between the title and the buttons.
+    private const float ResultsCentreY = 23f;
+
+    // Summon again stands over the back button, both centred, so the back button stays in the
+    // middle when summon again is hidden for want of currency.
+    private static (Button Back, SceneObject Again) ResultButtons(SceneObject view, string backCaption, Color top, Color bottom)
+    {
+        var back = PanelKit.Button(view, "BackButton", backCaption, top, bottom, new Vector2(440, 150), new Vector2(0, 130));
+        var again = UiBuilder.Placed(view, "SummonAgainButton", new Vector2(0.5f, 0f), new Vector2(500, 230), new Vector2(0, 350));
+        return (back, again);
     }
 
     private static void ResultTitle(SceneObject view, string title)

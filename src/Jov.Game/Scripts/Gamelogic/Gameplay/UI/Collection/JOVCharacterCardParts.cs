@@ -11,6 +11,9 @@ public sealed class JOVCharacterCardParts
     /// <summary>The character's picture.</summary>
     public Image? CharacterImage;
 
+    /// <summary>The character's name, where the card has a place for it.</summary>
+    public Label? NameText;
+
     /// <summary>"Level {0}".</summary>
     public Label? LevelText;
 
@@ -42,6 +45,10 @@ public sealed class JOVCharacterCardParts
             CharacterImage.Sprite = config.CharacterSprite;
             // Authored clear, so an empty slot shows no blank picture.
             CharacterImage.Color = Color.White;
+        }
+        if (NameText is not null)
+        {
+            NameText.Text = config.CharacterName ?? string.Empty;
         }
         foreach (var helper in RarityTypeHelpers)
         {

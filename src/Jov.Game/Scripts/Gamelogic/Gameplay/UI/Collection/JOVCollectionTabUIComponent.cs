@@ -6,12 +6,16 @@ using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 
 namespace Jov.Game.Scripts.Gamelogic.Gameplay.UI.Collection;
 
-/// <summary>A tab of the collection page: brings its list to the front and badges it while one of its characters can level up.</summary>
+/// <summary>
+/// A tab of the collection page: brings its list to the front, wears its chosen look while its list
+/// is the one in front, and badges it while one of its characters can level up.
+/// </summary>
 public sealed class JOVCollectionTabUIComponent : JOVLogicMonoBehaviour
 {
     private Button? _button;
     private SceneObject? _content;
     private SceneObject? _notification;
+    private SceneObject? _chosen;
     private JOVCharacterType _characterType = JOVCharacterType.Spawnable;
 
     /// <summary>Sets the authored parts; call before the object is first shown.</summary>
@@ -22,6 +26,9 @@ public sealed class JOVCollectionTabUIComponent : JOVLogicMonoBehaviour
         _notification = notification;
         _characterType = characterType;
     }
+
+    /// <summary>Sets the look shown while this tab's list is in front (scene authoring).</summary>
+    public void ConfigureChosenLook(SceneObject chosen) => _chosen = chosen;
 
     protected override void OnCreate()
     {
@@ -59,7 +66,12 @@ public sealed class JOVCollectionTabUIComponent : JOVLogicMonoBehaviour
     // Choosing a list only brings it in front of the other one.
     private void OnClickCollectionTab(object? payload)
     {
-        if (payload is JOVCharacterType type && type == _characterType)
+        if (payload is not JOVCharacterType type)
+        {
+            return;
+        }
+        SetActiveWithNullCheck(_chosen, type == _characterType);
+        if (type == _characterType)
         {
             _content?.Transform.SetAsLastSibling();
         }

@@ -98,18 +98,22 @@ public sealed class JOVCollectionPanelUIComponentTests
     }
 
     [Fact]
-    public void A_tab_brings_its_list_to_the_front_and_the_unit_list_starts_in_front()
+    public void A_tab_brings_its_list_to_the_front_and_wears_the_chosen_look_and_the_unit_list_starts_in_front()
     {
         using var game = new GameTestHost();
         var page = Open(game);
         var lists = page.Page.Find("Lists")!.Transform;
         Assert.Equal("UnitList", lists.GetChild(lists.ChildCount - 1).Owner.Name);
+        Assert.True(Shown(page.Page, "Tabs/UnitsTab/Chosen"));
+        Assert.False(Shown(page.Page, "Tabs/AbilitiesTab/Chosen"));
         var tabs = GameState.Record(JOVEventName.OnClickCollectionTab);
 
         game.Click(page.Page.Find("Tabs/AbilitiesTab")!);
 
         Assert.Equal(JOVCharacterType.Ability, Assert.Single(tabs).Payload);
         Assert.Equal("AbilityList", lists.GetChild(lists.ChildCount - 1).Owner.Name);
+        Assert.False(Shown(page.Page, "Tabs/UnitsTab/Chosen"));
+        Assert.True(Shown(page.Page, "Tabs/AbilitiesTab/Chosen"));
         // The ability cards are now the ones under the pointer.
         var opened = GameState.Record(JOVEventName.OnClickCharacterCard);
         game.Click(page.Card(ShieldBearer));
