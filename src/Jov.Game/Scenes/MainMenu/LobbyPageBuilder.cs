@@ -17,17 +17,8 @@ public static class LobbyPageBuilder
     /// <summary>Name of the input cover over the whole menu while the trophy animation runs.</summary>
     public const string BlockBgName = "LobbyBlockBg";
 
-    // One look per backdrop; arenas beyond the list repeat it.
-    private static readonly (string Top, string Bottom, string Portrait)[] Stages =
-    [
-        ("#6FCB5A", "#2F7A3A", "Warrior"),
-        ("#7FB6E8", "#3A5C9C", "Harpy"),
-        ("#F08A4B", "#8E3A1E", "ShieldBearer"),
-        ("#B59A6A", "#5A4630", "Archer"),
-        ("#5E8FA8", "#1E3444", "Cerberus"),
-        ("#A04A4A", "#3A1420", "ThunderCaster"),
-        ("#6AA878", "#244A34", "ArrowRain"),
-    ];
+    // One picture per arena (Icons/Arena/Lobby1..); arenas beyond the list repeat them.
+    private const int StagePictures = 10;
 
     /// <summary>Fills the lobby page of <paramref name="layout"/>.</summary>
     public static void Build(MainMenuLayout layout)
@@ -76,22 +67,13 @@ public static class LobbyPageBuilder
 
     private static SceneObject[] BuildStages(SceneObject card)
     {
-        var stages = new SceneObject[Stages.Length];
-        for (var i = 0; i < Stages.Length; i++)
+        var stages = new SceneObject[StagePictures];
+        for (var i = 0; i < StagePictures; i++)
         {
-            var (top, bottom, portrait) = Stages[i];
             var stage = UiBuilder.Placed(card, "Stage" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(900, 760), new Vector2(0, 260));
-            UiBuilder.Pill(stage, Color.Hex(top), Color.Hex(bottom), 60, 10);
-
-            var glow = UiBuilder.Placed(stage, "Glow", new Vector2(0.5f, 0.5f), new Vector2(560, 560), new Vector2(0, -20));
-            var glowImage = UiBuilder.Panel(glow, new Color(1f, 1f, 1f, 0.18f), 280);
-            glowImage.ShadowColor = null;
-            glowImage.RaycastTarget = false;
-
-            var frame = UiBuilder.Placed(stage, "Frame", new Vector2(0.5f, 0.5f), new Vector2(540, 540), new Vector2(0, -20));
-            UiBuilder.Panel(frame, Palette.PanelFill, 48, Palette.Outline, 8).RaycastTarget = false;
-
-            UiBuilder.Icon(UiBuilder.Placed(stage, "Picture", new Vector2(0.5f, 0.5f), new Vector2(490, 490), new Vector2(0, -20)), "Icons/Portraits/" + portrait);
+            UiBuilder.Panel(stage, Palette.Outline, 60, Palette.PanelEdge, 10).RaycastTarget = false;
+            var picture = UiBuilder.Icon(UiBuilder.Stretched(stage, "Picture", 24), "Icons/Arena/Lobby" + (i + 1));
+            picture.PreserveAspect = false;
             stage.SetActive(i == 0);
             stages[i] = stage;
         }
