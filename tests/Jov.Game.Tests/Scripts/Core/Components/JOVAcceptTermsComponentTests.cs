@@ -92,7 +92,10 @@ public sealed class JOVAcceptTermsComponentTests
         Assert.Contains("Welcome!", texts);
         Assert.Contains("Accept", texts);
         Assert.Contains("Terms of Service", texts);
-        var body = string.Join(" ", texts.Except(["Welcome!", "Accept", "Terms of Service"]));
+        // The game's emblem and name head the window.
+        Assert.Contains("M", texts);
+        Assert.Contains("MYTH ARENA", texts);
+        var body = string.Join(" ", texts.Except(["Welcome!", "Accept", "Terms of Service", "M", "MYTH ARENA"]));
         Assert.Equal("Before you start your adventure, please read and accept our Terms of Service.", body);
         // Every line starts inside the window (the title ribbon overlaps its top edge by design).
         var window = UiSpace.CanvasToRender(panel.Owner.Find("Window")!.RectTransform!.WorldRect);
