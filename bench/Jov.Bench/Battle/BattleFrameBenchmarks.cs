@@ -31,6 +31,7 @@ public class BattleFrameBenchmarks
     private const int Warrior = 1004;
     private const int FramesPerSecond = 60;
     private const float FrameDelta = 1f / FramesPerSecond;
+    private const int BattleSeed = 11;
 
     private string _folder = null!;
     private BenchGame _game = null!;
@@ -68,6 +69,8 @@ public class BattleFrameBenchmarks
         _game.Host.Step(2);
         var field = parts.CharacterManager;
         var characters = registry.CharacterManager!;
+        // The same fight in every iteration, so iterations differ by timing only.
+        Runtime.Random.InitState(BattleSeed);
         foreach (var isPlayer in new[] { true, false })
         {
             for (var i = 0; i < UnitsPerSide; i++)

@@ -9,7 +9,8 @@ namespace Jov.Engine.Navigation;
 /// 2. steering: an agent with another in its way within half a second of travel steers sideways,
 ///    away from it (head-on, both keep right); only the less important of the two steers;
 /// 3. the move, consuming path corners, sliding along blocked cells;
-/// 4. separation: overlapping agents are pushed apart, the less important one taking the push.
+/// 4. separation: overlapping agents are pushed apart, the less important one taking the push
+///    (up to three passes, fewer once a pass finds nobody overlapping).
 /// Buffers are kept between frames, so a steady crowd allocates nothing.
 /// </summary>
 internal sealed class NavigationCrowd
@@ -58,9 +59,9 @@ internal sealed class NavigationCrowd
         {
             Move(i, grid, dt);
         }
-        for (var pass = 0; pass < SeparationPasses; pass++)
+        // A pass that parts nobody leaves every position as it was, and so would each pass after it.
+        for (var pass = 0; pass < SeparationPasses && Separate(grid, n); pass++)
         {
-            Separate(grid, n);
         }
         for (var i = 0; i < n; i++)
         {
@@ -192,19 +193,28 @@ internal sealed class NavigationCrowd
         _position[i] = grid.Slide(_position[i], p);
     }
 
-    private void Separate(NavigationGrid grid, int n)
+    private bool Separate(NavigationGrid grid, int n)
     {
+        var parted = false;
         for (var i = 0; i < n; i++)
         {
+            var pi = _position[i];
+            var ri = _radius[i];
             for (var j = i + 1; j < n; j++)
             {
-                var reach = _radius[i] + _radius[j];
-                var d = _position[j] - _position[i];
+                var reach = ri + _radius[j];
+                var d = _position[j] - pi;
+                // Most pairs are far apart along x alone, which is cheaper to tell.
+                if (MathF.Abs(d.X) >= reach)
+                {
+                    continue;
+                }
                 var distanceSquared = d.LengthSquared();
                 if (distanceSquared >= reach * reach)
                 {
                     continue;
                 }
+                parted = true;
                 var distance = MathF.Sqrt(distanceSquared);
                 // Agents on the same spot part along x, the earlier one to the left.
                 var normal = distance > 1e-6f ? d / distance : Vector2.UnitX;
@@ -214,6 +224,7 @@ internal sealed class NavigationCrowd
                 if (shareI > 0f)
                 {
                     _position[i] = grid.Slide(_position[i], _position[i] - normal * (overlap * shareI));
+                    pi = _position[i];
                 }
                 if (shareJ > 0f)
                 {
@@ -221,6 +232,7 @@ internal sealed class NavigationCrowd
                 }
             }
         }
+        return parted;
     }
 
     private void Reserve(int n)

@@ -42,6 +42,11 @@ public class Transform
         get => _localPosition;
         set
         {
+            // Animation tracks write every frame, mostly the value already there.
+            if (_localPosition == value)
+            {
+                return;
+            }
             _localPosition = value;
             MarkLocalChanged();
         }
@@ -53,6 +58,11 @@ public class Transform
         get => _localRotation;
         set
         {
+            // Animation tracks write every frame, mostly the value already there.
+            if (_localRotation == value)
+            {
+                return;
+            }
             _localRotation = value;
             MarkLocalChanged();
         }
@@ -64,6 +74,11 @@ public class Transform
         get => _localScale;
         set
         {
+            // Animation tracks write every frame, mostly the value already there.
+            if (_localScale == value)
+            {
+                return;
+            }
             _localScale = value;
             MarkLocalChanged();
         }
