@@ -19,10 +19,17 @@ public sealed class JOVTutorialManager
         ArgumentNullException.ThrowIfNull(onComplete);
         var manager = JOVManager.Instance;
         manager?.ConfigManager?.GetConfigAsync<JOVTutorialConfig>(JOVConfigType.TutorialConfig, config => _config = Validate(config));
-        manager?.SaveDBManager?.LoadDBData<JOVTutorialData>(data =>
+        var database = manager?.SaveDBManager;
+        database?.LoadDBData<JOVTutorialData>(data =>
         {
             if (data is null)
             {
+                if (JOVStoredRecords.HasStoredRecord<JOVTutorialData>(database))
+                {
+                    // Only a finished battle tutorial stores this record, so a player whose copy
+                    // cannot be read is past both tutorials; kept in memory, the stored text stays.
+                    _data = new JOVTutorialData { IsFinishTutorial = true, MainMenuTutorialStep = (_config?.FinishStep ?? 0) + 1 };
+                }
                 return;
             }
             _data = data;
