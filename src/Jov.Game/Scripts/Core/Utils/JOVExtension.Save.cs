@@ -17,6 +17,13 @@ public static partial class JOVExtension
     public static void SaveLeaderBoardDB(this IJOVSavePublicDBData saveData) =>
         (JOVManager.Instance?.SaveDBManager ?? throw NotReady("cloud database")).QueueSaveLeaderBoardDB(saveData);
 
+    /// <summary>
+    /// Commits every queued cloud record now rather than at the next interval: for progress the
+    /// player must not lose to a crash or a kill in the seconds after it (a booked match, a claim,
+    /// a level-up, a redeemed code, a summon).
+    /// </summary>
+    public static void CommitSavesNow() => JOVManager.Instance?.SaveDBManager?.ForceCommitPendingSaves();
+
     // Dropping a save quietly would lose progress; a save before its service exists is a bug.
     private static InvalidOperationException NotReady(string service) =>
         new($"A record was saved before the {service} service was created.");

@@ -59,6 +59,7 @@ public sealed class JOVSaveDBManager
     private readonly List<JOVPendingSave> _pendingLeaderBoardSaves = new();
     private string? _allUserDataJson;
     private bool _isUpdating;
+    private bool _commitAgain;
     private bool _pauseDelay;
     private RoutineHandle? _pauseRoutine;
 
@@ -238,6 +239,12 @@ public sealed class JOVSaveDBManager
             {
                 _isUpdating = false;
                 OnCommitEnded(errors);
+                // After a failure the retry schedule takes over the forced entries.
+                if (_commitAgain && errors.Count == 0)
+                {
+                    _commitAgain = false;
+                    CommitPendingSaves();
+                }
             }
         }
         CommitQueue(_pendingUserDataSaves, USERS_DATA, OnQueueEnded);
@@ -287,8 +294,19 @@ public sealed class JOVSaveDBManager
         _retryRoutine = null;
     }
 
-    /// <summary>Same as <see cref="CommitPendingSaves"/>, for callers that need the queue written now.</summary>
-    public void ForceCommitPendingSaves() => CommitPendingSaves();
+    /// <summary>
+    /// As <see cref="CommitPendingSaves"/>, for callers that need the queue written now: while a
+    /// commit runs, another follows as soon as it has gone through, rather than at the next interval.
+    /// </summary>
+    public void ForceCommitPendingSaves()
+    {
+        if (_isUpdating)
+        {
+            _commitAgain = true;
+            return;
+        }
+        CommitPendingSaves();
+    }
 
     /// <summary>The pause listener: going to the background commits, at most once per 20 s of scaled time.</summary>
     public void OnPause(object? payload)

@@ -3,13 +3,15 @@ using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
+using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Tasks;
 
 namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
 
 /// <summary>
 /// Books a finished match with the game managers: analytics, trophies, leaderboard, difficulty,
-/// reward, task progress and the match count. Without an arena row the league's parts are skipped.
+/// reward, task progress and the match count, then commits them at once: a kill right after the
+/// result must not lose it. Without an arena row the league's parts are skipped.
 /// </summary>
 public static class JOVMatchBooking
 {
@@ -27,6 +29,7 @@ public static class JOVMatchBooking
         game?.ScoreManager?.ChangeScoreByAmount(league?.WinReward);
         JOVManager.Instance?.EventManager?.InvokeEvent(JOVEventName.OnAddTaskProgress, (JOVTaskType.WinMatch, 1));
         game?.CombatManager?.SetMatchConclusion(true);
+        JOVExtension.CommitSavesNow();
         return (league?.WinTrophies ?? 0, Rewards(league?.WinReward));
     }
 
@@ -36,6 +39,7 @@ public static class JOVMatchBooking
         var league = BookDefeat(game, round);
         game?.ScoreManager?.ChangeScoreByAmount(league?.LoseReward);
         game?.CombatManager?.SetMatchConclusion(false);
+        JOVExtension.CommitSavesNow();
         return (league?.LoseTrophies ?? 0, Rewards(league?.LoseReward));
     }
 
@@ -44,6 +48,7 @@ public static class JOVMatchBooking
     {
         BookDefeat(game, round);
         game?.CombatManager?.SetMatchConclusion(false);
+        JOVExtension.CommitSavesNow();
     }
 
     // What every defeat books before its reward.

@@ -38,6 +38,14 @@ internal static class GameStateSession
         return json is null ? null : JOVJson.Deserialize<T>(json);
     }
 
+    /// <summary>The record as a next run would read it: the last queued text, else the committed one; null when neither exists.</summary>
+    public static T? Saved<T>(GameTestHost game) where T : class, IJOVSaveDBData
+    {
+        var json = QueuedJson(typeof(T).Name)
+            ?? CloudSession.Stored(game.Backend.Database, $"users_data/{JOVManager.Instance!.AuthManager!.GetBackendUserId()}/{typeof(T).Name}");
+        return json is null ? null : JOVJson.Deserialize<T>(json);
+    }
+
     /// <summary>The last queued text of a record type for the player's node, or null.</summary>
     public static string? QueuedJson(string typeName) =>
         JOVManager.Instance!.SaveDBManager!.PendingUserDataSaves.Where(p => p.TypeName == typeName).Select(p => p.Json).LastOrDefault();

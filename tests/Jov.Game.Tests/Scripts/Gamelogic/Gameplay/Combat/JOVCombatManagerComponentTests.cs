@@ -295,7 +295,7 @@ public sealed class JOVCombatManagerComponentTests
         Assert.Equal(lost ? losses + 1 : losses, combat.GetCombatData().TotalLoseAmount);
         Assert.Equal(coins, scene.Registry.ScoreManager.GetScore(JOVScoreType.Coin));
         Assert.DoesNotContain(scene.Timeline, e => e.Step == nameof(JOVEventName.OnShowLosePanel));
-        Assert.Equal(lost, Queued<JOVOpponentData>() is { Matches: [.., false] });
+        Assert.Equal(lost, Saved<JOVOpponentData>(scene.Game) is { Matches: [.., false] });
         Assert.Equal(lost ? 1f : scene.Tuning.PauseFastTimeScale, Runtime.Time.TimeScale);
     }
 

@@ -1,4 +1,5 @@
 using Jov.Game.Scripts.Core.Managers.Tools;
+using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Tasks;
 
@@ -80,6 +81,7 @@ public sealed partial class JOVCharacterManager
             Raise(JOVEventName.OnAddTaskProgress, (JOVTaskType.UpgradeUnit, 1));
             Raise(JOVEventName.OnUpdateCharacterData, config.UniqueId);
             JOVGamelogic.Instance?.PlayerAnalyticsManager?.CharacterUpgradeAnalytics(config.CharacterType, owned.LevelData);
+            JOVExtension.CommitSavesNow();
             return;
         }
         Crash?.LogException("TryUpgradeItemLevelByID, Failed to upgrade item, button should be disable, Fix it!");

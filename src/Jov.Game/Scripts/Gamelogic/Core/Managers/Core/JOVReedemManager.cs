@@ -57,6 +57,7 @@ public sealed class JOVReedemManager
         _data.ReedemKeys.Add(code);
         JOVManager.Instance?.EventManager?.InvokeEvent(JOVEventName.OnReedemKey);
         JOVExtension.SaveDBData(_data);
+        JOVExtension.CommitSavesNow();
         return true;
     }
 

@@ -103,6 +103,7 @@ public sealed class JOVFirstWeekLoginManager
         }
         Bus?.InvokeEvent(JOVEventName.OnClaimFirstWeekReward);
         JOVExtension.SaveDBData(_data);
+        JOVExtension.CommitSavesNow();
     }
 
     /// <summary>At a calendar day later than the last one counted: counts it.</summary>

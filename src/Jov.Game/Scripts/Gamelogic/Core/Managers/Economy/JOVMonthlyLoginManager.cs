@@ -99,6 +99,7 @@ public sealed class JOVMonthlyLoginManager
         }
         Bus?.InvokeEvent(JOVEventName.OnClaimLoginReward);
         JOVExtension.SaveDBData(_data);
+        JOVExtension.CommitSavesNow();
     }
 
     /// <summary>Starts the track afresh: one day played (today), nothing claimed; queues the save.</summary>

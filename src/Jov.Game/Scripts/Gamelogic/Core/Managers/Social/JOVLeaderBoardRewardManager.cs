@@ -143,6 +143,7 @@ public sealed class JOVLeaderBoardRewardManager
         scores.ChangeScoreByAmount(reward);
         _data.RewardClaimed = true;
         Save();
+        JOVExtension.CommitSavesNow();
     }
 
     private void OnRefreshDay(object? payload) => CheckWeeklyReset();

@@ -95,6 +95,7 @@ public sealed class JOVAchievementManager
         JOVGamelogic.Instance?.PlayerAnalyticsManager?.FinishAchievementAnalytics(achievementConfig.UniqueId, achievementData.CompletionAmount);
         Bus?.InvokeEvent(JOVEventName.OnClaimAchievement, achievementConfig.UniqueId);
         JOVExtension.SaveDBData(_data);
+        JOVExtension.CommitSavesNow();
     }
 
     /// <summary>

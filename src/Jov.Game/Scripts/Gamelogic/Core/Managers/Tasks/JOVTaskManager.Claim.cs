@@ -38,6 +38,7 @@ public sealed partial class JOVTaskManager
         FeedClaimChain(taskConfig);
         Bus?.InvokeEvent(JOVEventName.OnClaimTask);
         JOVExtension.SaveDBData(_data);
+        JOVExtension.CommitSavesNow();
     }
 
     // Chain progress is added directly, not over the bus, so achievements never count it.
