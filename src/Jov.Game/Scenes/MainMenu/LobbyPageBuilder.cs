@@ -4,10 +4,12 @@ using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Tutorial;
 using Jov.Game.Scenes.Theme;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby.StartFight;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.RewardPanel;
 
 namespace Jov.Game.Scenes.MainMenu;
 
@@ -19,6 +21,10 @@ public static class LobbyPageBuilder
 
     // One picture per arena (Icons/Arena/Lobby1..); arenas beyond the list repeat them.
     private const int StagePictures = 10;
+
+    private const int FlightPieces = 8;
+    private const float FlightPieceSize = 84f;
+    private const float FlightSpread = 46f;
 
     /// <summary>Fills the lobby page of <paramref name="layout"/>.</summary>
     public static void Build(MainMenuLayout layout)
@@ -41,6 +47,12 @@ public static class LobbyPageBuilder
         block.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
         block.SetActive(false);
 
+        // The effects fly over the bars, so they sit on the overlay canvas.
+        var coinsEffect = Flight(layout.OverlayCanvas, "LobbyCoinsEffect", "Icons/ScoreTypes/Coin",
+            rewardIcon.Owner, layout.TopBar.Find("CoinDisplay/Icon") ?? layout.TopBar);
+        var trophiesEffect = Flight(layout.OverlayCanvas, "LobbyTrophiesEffect", "Icons/ScoreTypes/Trophy",
+            card.Find("Stakes/WinIcon")!, sliderHolder.Owner.Find("TrophyIcon")!);
+
         var search = layout.Panel(MainMenuPanels.OpponentSearch).GetComponent<JOVSearchingOpponentPanelUIComponent>();
         startButton.Owner.AddComponent<JOVStartButtonUIComponent>().Configure(search, startButton);
 
@@ -62,7 +74,30 @@ public static class LobbyPageBuilder
             WinTrophiesText = winText,
             RewardIcon = rewardIcon,
             RewardText = rewardText,
+            CoinsEffect = coinsEffect,
+            TrophiesEffect = trophiesEffect,
         });
+    }
+
+    // Icons that start on one control and fly to another, spreading a little so they read as many;
+    // hidden until the lobby plays them.
+    private static SceneObject Flight(SceneObject overlay, string name, string icon, SceneObject from, SceneObject to)
+    {
+        var start = TutorialHints.RectOf(from).Center;
+        var travel = TutorialHints.RectOf(to).Center - start;
+        var flight = TutorialHints.At(overlay, name, new RectF(start.X - 5f, start.Y - 5f, 10f, 10f));
+        var sprite = Runtime.Resources.Load<Sprite>(icon);
+        var pieces = new List<Image>();
+        for (var i = 0; i < FlightPieces; i++)
+        {
+            var angle = i * MathF.Tau / FlightPieces;
+            var spread = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (FlightSpread * (i % 2 == 0 ? 1f : 0.5f));
+            var piece = UiBuilder.Placed(flight, "Piece" + i, new Vector2(0.5f, 0.5f), new Vector2(FlightPieceSize, FlightPieceSize), travel + spread);
+            pieces.Add(UiBuilder.Icon(piece, sprite));
+        }
+        flight.AddComponent<JOVParticleImageUIComponent>().Configure(pieces);
+        flight.SetActive(false);
+        return flight;
     }
 
     private static SceneObject[] BuildStages(SceneObject card)

@@ -9,6 +9,7 @@ using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.RewardPanel;
 
 namespace Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
 
@@ -367,7 +368,7 @@ public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
         }
     }
 
-    // The effects are authored as short-lived objects: showing one again restarts its look.
+    // A particle image plays its flight; any other effect is an object whose showing restarts it.
     private static void PlayEffect(SceneObject? effect)
     {
         if (effect is null || effect.IsDestroyed)
@@ -376,5 +377,6 @@ public sealed class JOVLobbyPanelUIComponent : JOVLogicMonoBehaviour
         }
         effect.SetActive(false);
         effect.SetActive(true);
+        effect.GetComponent<JOVParticleImageUIComponent>()?.Play();
     }
 }

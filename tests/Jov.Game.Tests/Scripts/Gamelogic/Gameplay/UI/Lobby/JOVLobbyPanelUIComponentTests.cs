@@ -105,6 +105,49 @@ public sealed class JOVLobbyPanelUIComponentTests
         Assert.True(Button("StartButton").Interactable);
     }
 
+    // A result's coins fly from the win reward to the purse in the top bar, a win's trophies from
+    // the win stake to the trophy bar; a defeat brings coins only.
+    [Theory]
+    [InlineData(20, true, true)]
+    [InlineData(-5, true, false)]
+    [InlineData(0, false, false)]
+    public void A_match_result_flies_its_coins_to_the_purse_and_a_win_its_trophies_to_the_bar(int pending, bool coins, bool trophies)
+    {
+        using var lobby = Open(new JOVCombatData { Trophies = 10, PendingTrophies = Math.Min(pending, 0) }, pendingWin: Math.Max(pending, 0));
+        var flights = new[]
+        {
+            (Flight("LobbyCoinsEffect"), GameTestHost.Find("Canvas/TopBar/CoinDisplay/Icon")!, coins),
+            (Flight("LobbyTrophiesEffect"), Find("TrophyBar/TrophyIcon"), trophies),
+        };
+        Assert.All(flights, f => Assert.Equal(f.Item3 ? 1 : 0, f.Item1.PlayCount));
+
+        lobby.RunSeconds(0.25);
+        foreach (var (flight, purse, played) in flights.Where(f => f.Item3))
+        {
+            var piece = Piece(flight);
+            var total = System.Numerics.Vector2.Distance(purse.RectTransform!.WorldRect.Center, flight.Owner.RectTransform!.WorldRect.Center);
+            var moved = piece.RectTransform!.AnchoredPosition.Length();
+            Assert.InRange(moved, total * 0.2f, total * 0.95f);
+            Assert.InRange(piece.GetComponent<Jov.Engine.UI.Image>()!.Color.A, 0.05f, 0.95f);
+        }
+
+        lobby.RunSeconds(1.5);
+        foreach (var (flight, purse, played) in flights.Where(f => f.Item3))
+        {
+            var landed = flight.Owner.Transform.Children.Select(c => c.Owner.RectTransform!.WorldRect.Center).Aggregate((a, b) => a + b) / flight.Owner.Transform.ChildCount;
+            // Within the icon: the trophy bar's shake leaves it a little lower.
+            Assert.True(System.Numerics.Vector2.Distance(landed, purse.RectTransform!.WorldRect.Center) < 20f, $"{flight.Owner.Name} lands at {landed}, not on {purse.RectTransform.WorldRect.Center}");
+            Assert.All(flight.Owner.Transform.Children, c => Assert.Equal(0f, c.Owner.GetComponent<Jov.Engine.UI.Image>()!.Color.A));
+        }
+    }
+
+    private static Jov.Game.Scripts.Gamelogic.Gameplay.UI.RewardPanel.JOVParticleImageUIComponent Flight(string name) =>
+        GameTestHost.Find("OverlayCanvas/" + name)?.GetComponent<Jov.Game.Scripts.Gamelogic.Gameplay.UI.RewardPanel.JOVParticleImageUIComponent>()
+        ?? throw new InvalidOperationException("the lobby has no " + name);
+
+    private static Jov.Engine.Scenes.SceneObject Piece(Jov.Game.Scripts.Gamelogic.Gameplay.UI.RewardPanel.JOVParticleImageUIComponent flight) =>
+        flight.Owner.Transform.GetChild(0).Owner;
+
     [Fact]
     public void A_lower_arena_shows_a_full_bar_disables_the_start_and_each_arrow_slide_finishes_again()
     {
