@@ -4,4 +4,11 @@ namespace Jov.Desktop;
 /// <param name="Frames">Quit after this many frames (scripted checks).</param>
 /// <param name="ScreenshotPath">Write the last frame's canvas to this PNG file.</param>
 /// <param name="DataDirectory">Use this folder for saved data instead of the per-user one (full path).</param>
-public sealed record CommandLineOptions(int? Frames, string? ScreenshotPath, string? DataDirectory);
+public sealed record CommandLineOptions(int? Frames, string? ScreenshotPath, string? DataDirectory)
+{
+    /// <summary>Print the options and exit.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Print the version and exit.</summary>
+    public bool ShowVersion { get; init; }
+}

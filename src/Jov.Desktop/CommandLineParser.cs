@@ -2,11 +2,26 @@ using System.Globalization;
 
 namespace Jov.Desktop;
 
-/// <summary>Reads the executable's options: --frames N, --screenshot PATH.png, --data-dir PATH.</summary>
+/// <summary>Reads the executable's options: --frames N, --screenshot PATH.png, --data-dir PATH, --help, --version.</summary>
 public static class CommandLineParser
 {
     /// <summary>How to call the executable.</summary>
-    public const string Usage = "usage: Jov.Desktop [--frames N] [--screenshot PATH.png] [--data-dir PATH]";
+    public const string Usage = "usage: Jov.Desktop [--frames N] [--screenshot PATH.png] [--data-dir PATH] [--help] [--version]";
+
+    /// <summary>What --help prints: the usage line and what each option and setting does.</summary>
+    public const string Help = Usage + """
+
+
+          --frames N            run N frames, then quit (scripted checks)
+          --screenshot PATH.png write the last frame's canvas to PATH.png
+          --data-dir PATH       keep saved data in PATH instead of the per-user folder
+          --help                show this text and exit
+          --version             show the game's version and exit
+
+        Environment:
+          MYTH_ARENA_LOG=debug|info|warning|error   how much the console shows (info by default)
+          JOV_FRAME_LOG=PATH                         write each frame's update, draw and present times to PATH
+        """;
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
@@ -17,6 +32,11 @@ public static class CommandLineParser
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name is "--help" or "-h" or "--version")
+            {
+                options = name == "--version" ? options with { ShowVersion = true } : options with { ShowHelp = true };
+                continue;
+            }
             if (name is not ("--frames" or "--screenshot" or "--data-dir"))
             {
                 error = $"unknown option '{name}'";

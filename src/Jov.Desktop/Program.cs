@@ -15,9 +15,21 @@ if (!CommandLineParser.TryParse(args, out var command, out var error))
     return UsageError;
 }
 
+var version = AppVersion.Of(typeof(CommandLineParser).Assembly);
+if (command.ShowHelp)
+{
+    Console.Out.WriteLine(CommandLineParser.Help);
+    return 0;
+}
+if (command.ShowVersion)
+{
+    Console.Out.WriteLine($"{Title} {version}");
+    return 0;
+}
+
 var application = new ApplicationOptions
 {
-    Version = AppVersion.Of(typeof(CommandLineParser).Assembly),
+    Version = version,
     Platform = ApplicationOptions.CurrentDesktopPlatform(),
     PersistentDataPath = command.DataDirectory ?? ApplicationOptions.UserDataFolder("myth-arena"),
 };

@@ -13,6 +13,17 @@ public class CommandLineParserTests
         Assert.Equal(new CommandLineOptions(frames, screenshot, dataDir), options);
     }
 
+    [Theory]
+    [InlineData(new[] { "--help" }, true, false)]
+    [InlineData(new[] { "-h" }, true, false)]
+    [InlineData(new[] { "--version" }, false, true)]
+    [InlineData(new[] { "--frames", "3", "--version" }, false, true)]
+    public void Help_and_version_are_flags_without_a_value(string[] args, bool help, bool version)
+    {
+        Assert.True(CommandLineParser.TryParse(args, out var options, out var error), error);
+        Assert.Equal((help, version), (options.ShowHelp, options.ShowVersion));
+    }
+
     [Fact]
     public void Relative_paths_become_absolute()
     {
