@@ -104,6 +104,15 @@ public static class BattlefieldBuilder
             Size = BattlefieldLayout.MapSize,
             SortingLayer = BattleSorting.Floor,
         });
+        // The same picture a little larger behind the floor: the win shake moves the camera past the
+        // floor's edges, which would otherwise show the window's black.
+        SceneObject.Create("Backdrop", stage).AddComponent(new SpriteRenderer
+        {
+            Sprite = floor.Sprite,
+            Size = BattlefieldLayout.MapSize + new Vector2(2f * BattlefieldLayout.Overscan),
+            SortingLayer = BattleSorting.Floor,
+            SortingOrder = -1,
+        });
         var decorations = new List<Transform?>();
         foreach (var side in new[] { -1f, 1f })
         {

@@ -15,6 +15,9 @@ public static class BattlefieldLayout
     /// <summary>Size of the map picture (the whole view).</summary>
     public static readonly Vector2 MapSize = new(9f, 16f);
 
+    /// <summary>How far past each edge of the view the arena is drawn: more than the win shake moves the camera.</summary>
+    public const float Overscan = 0.4f;
+
     /// <summary>Size of the walkable board, centred on the origin.</summary>
     public static readonly Vector2 BoardSize = new(7.6f, 10.4f);
 

@@ -50,6 +50,28 @@ public sealed class BattlefieldBuilderTests
         }
     }
 
+    // The camera shakes when a round's fight is decided; the arena must fill the view all the while,
+    // or the window's black shows along an edge.
+    [Fact]
+    public void The_arena_fills_the_view_through_the_whole_win_shake()
+    {
+        using var scene = BattleFlowScene.Open();
+        var camera = GameTestHost.Find("World/BattleCamera")!.GetComponent<Camera2D>()!;
+        var stage = GameTestHost.Find("World/Map")!.Transform.Children.Select(c => c.Owner).Single(c => c.ActiveSelf && c.Name.StartsWith("Stage", StringComparison.Ordinal));
+        var floors = stage.GetComponentsInChildren<SpriteRenderer>().Where(r => r.SortingLayer == BattleSorting.Floor).ToList();
+        var farthest = 0f;
+
+        scene.Combat.WinFeedback!.PlayFeedbacks();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            scene.Game.Host.Step();
+            var view = camera.ViewRect;
+            farthest = MathF.Max(farthest, MathF.Abs(camera.Center.X));
+            Assert.Contains(floors, floor => floor.Bounds.Contains(view.Min) && floor.Bounds.Contains(view.Max));
+        }
+        Assert.True(farthest > 0.05f, "the camera did not shake");
+    }
+
     [Fact]
     public void Higher_tiers_are_bigger_and_carry_more_stars()
     {
