@@ -136,9 +136,14 @@ internal sealed class NavigationCrowd
                 continue;
             }
             var d = _position[j] - _position[i];
-            var ahead = Vector2.Dot(d, direction);
             var reach = _radius[i] + _radius[j];
             var look = reach + speed * LookAheadSeconds;
+            // Too far along x alone: the same answer as the full test below, cheaper.
+            if (MathF.Abs(d.X) >= look)
+            {
+                continue;
+            }
+            var ahead = Vector2.Dot(d, direction);
             var distanceSquared = d.LengthSquared();
             if (ahead <= 0f || distanceSquared >= look * look)
             {

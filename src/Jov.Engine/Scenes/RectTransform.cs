@@ -17,7 +17,7 @@ public sealed class RectTransform : Transform
     }
 
     /// <inheritdoc />
-    private protected override bool CachesWorld => false;
+    private protected override bool IsLaidOut => true;
 
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);

@@ -22,7 +22,11 @@ public class Transform
     private Matrix3x2 _worldMatrix;
     private float _worldZ;
 
-    internal Transform(SceneObject owner) => Owner = owner;
+    internal Transform(SceneObject owner)
+    {
+        Owner = owner;
+        _cachesWorld = !IsLaidOut;
+    }
 
     /// <summary>The object this transform belongs to.</summary>
     public SceneObject Owner { get; }
@@ -85,10 +89,29 @@ public class Transform
     }
 
     /// <summary>
-    /// False when the local values also depend on the parent's layout (a UI rect placed by its
+    /// True when the local values also depend on the parent's layout (a UI rect placed by its
     /// anchors), which changes without a setter here: such a transform and its children never cache.
     /// </summary>
-    private protected virtual bool CachesWorld => Parent is null || Parent.CachesWorld;
+    private protected virtual bool IsLaidOut => false;
+
+    // Kept up to date on every parent change, so a read does not walk the chain to find out.
+    private bool CachesWorld => _cachesWorld;
+
+    private bool _cachesWorld;
+
+    private void UpdateCaching()
+    {
+        var caches = !IsLaidOut && (Parent is null || Parent._cachesWorld);
+        if (caches == _cachesWorld)
+        {
+            return;
+        }
+        _cachesWorld = caches;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].UpdateCaching();
+        }
+    }
 
     /// <summary>Position in world space.</summary>
     public Vector3 Position
@@ -139,10 +162,11 @@ public class Transform
     /// <summary>From this transform's space to world space.</summary>
     public Matrix3x2 LocalToWorld()
     {
-        if (Parent is null || !CachesWorld)
+        if (!CachesWorld)
         {
             return Parent is null ? LocalToParent() : LocalToParent() * Parent.LocalToWorld();
         }
+        // Roots too: a descendant's kept values are only marked stale by an ancestor that is itself clean.
         Refresh();
         return _worldMatrix;
     }
@@ -296,6 +320,7 @@ public class Transform
         {
             parent._children.Add(this);
         }
+        UpdateCaching();
         _worldDirty = false;
         MarkWorldChanged();
         if (worldPositionStays)
@@ -309,6 +334,7 @@ public class Transform
     {
         Parent = parent;
         parent._children.Add(this);
+        UpdateCaching();
         _worldDirty = false;
         MarkWorldChanged();
     }

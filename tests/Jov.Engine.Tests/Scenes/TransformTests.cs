@@ -48,6 +48,60 @@ public sealed class TransformTests
         Assert.Equal(new Vector3(4, 5, 6), root.Transform.LocalPosition);
     }
 
+    /// <summary>A grandchild read once (so its world values are kept), then a change further up; the row names the change.</summary>
+    [Theory]
+    [InlineData("grandparent moves")]
+    [InlineData("grandparent turns")]
+    [InlineData("grandparent grows")]
+    [InlineData("parent moves")]
+    [InlineData("child moves to another parent")]
+    [InlineData("child moves to the root keeping its place")]
+    [InlineData("rect parent resizes")]
+    [InlineData("child leaves the rect parent")]
+    public void AChangeAnywhereUpTheChainReachesAPositionReadBefore(string change)
+    {
+        using var host = new HeadlessHost();
+        var grandparent = Place(SceneObject.Create("GP"), "1,2", 30f, "2,2");
+        var parent = Place(SceneObject.Create("P", grandparent), "3,0", 0f, "1,1");
+        var other = Place(SceneObject.Create("O"), "-4,4", 90f, "1,1");
+        var rect = SceneObject.CreateUI("Rect");
+        rect.RectTransform!.SizeDelta = new Vector2(100, 100);
+        var child = SceneObject.Create("C", change.Contains("rect", StringComparison.Ordinal) ? SceneObject.CreateUI("Inner", rect) : parent);
+        child.Transform.LocalPosition = new Vector3(1, 1, 0);
+        _ = child.Transform.Position;
+        _ = child.Transform.LocalToWorld();
+
+        switch (change)
+        {
+            case "grandparent moves": grandparent.Transform.LocalPosition = new Vector3(-5, 7, 0); break;
+            case "grandparent turns": grandparent.Transform.LocalRotation = -120f; break;
+            case "grandparent grows": grandparent.Transform.LocalScale = new Vector3(3, 0.5f, 1); break;
+            case "parent moves": parent.Transform.Position = new Vector3(9, 9, 0); break;
+            case "child moves to another parent": child.SetParent(other); break;
+            case "child moves to the root keeping its place": child.SetParent(null, worldPositionStays: true); break;
+            case "rect parent resizes": rect.Transform.GetChild(0).Owner.RectTransform!.AnchorMin = Vector2.Zero; break;
+            case "child leaves the rect parent": child.SetParent(parent); break;
+        }
+
+        Near.Equal(Fresh(child.Transform), child.Transform.Position);
+        _ = child.Transform.Position;
+        parent.Transform.LocalRotation = 45f;
+        Near.Equal(Fresh(child.Transform), child.Transform.Position);
+    }
+
+    // The world position worked out from the local values alone, walking up the chain.
+    private static Vector3 Fresh(Transform t)
+    {
+        var p = t.LocalPosition;
+        for (var up = t.Parent; up is not null; up = up.Parent)
+        {
+            var m = Matrix3x2.CreateScale(up.LocalScale.X, up.LocalScale.Y) * Matrix3x2.CreateRotation(up.LocalRotation * MathF.PI / 180f);
+            var xy = Vector2.Transform(new Vector2(p.X, p.Y), m) + new Vector2(up.LocalPosition.X, up.LocalPosition.Y);
+            p = new Vector3(xy, p.Z + up.LocalPosition.Z);
+        }
+        return p;
+    }
+
     private static SceneObject Place(SceneObject obj, string position, float rotation, string scale)
     {
         obj.Transform.LocalPosition = Near.V3(position);
