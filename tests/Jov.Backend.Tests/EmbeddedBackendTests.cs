@@ -1,5 +1,6 @@
 using Jov.Backend.Accounts;
 using Jov.Backend.Tests.Support;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
 namespace Jov.Backend.Tests;
@@ -53,6 +54,32 @@ public sealed class EmbeddedBackendTests : IDisposable
         Assert.Equal(AuthErrorCode.StorageUnavailable, (await backend.Accounts.SignInAsync("a1234567@bexample.com", "a12345")).Error);
         Assert.False((await backend.Database.GetAsync("users_data/u1")).Succeeded);
         Assert.False((await backend.Database.UpdateAsync(new Dictionary<string, JToken?> { ["a"] = 1 })).Succeeded);
+    }
+
+    [Fact]
+    public async Task DatabaseLockedByAnotherProgramIsReportedWithinSecondsAndLeftAsItIs()
+    {
+        var first = _context.Open();
+        Assert.Equal(BackendStatus.Available, await first.CheckAndFixDependenciesAsync());
+        await first.Database.UpdateAsync(new Dictionary<string, JToken?> { ["users_data/u1/JOVCombatData"] = "{\"t\":5}" });
+        var path = first.DatabaseFilePath;
+        first.Dispose();
+        var before = File.ReadAllBytes(path);
+        using var holder = new SqliteConnection($"Data Source={path};Pooling=False");
+        holder.Open();
+        using (var exclusive = holder.CreateCommand())
+        {
+            exclusive.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; CREATE TABLE IF NOT EXISTS held(x);";
+            exclusive.ExecuteNonQuery();
+        }
+
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        var status = await _context.Open().CheckAndFixDependenciesAsync();
+
+        Assert.Equal(BackendStatus.StorageUnavailable, status);
+        // Far from the driver's default 30 s wait, during which the game stood before a frozen splash.
+        Assert.True(started.Elapsed < TimeSpan.FromSeconds(15), $"the check took {started.Elapsed}");
+        Assert.Equal(before, File.ReadAllBytes(path));
     }
 
     public static TheoryData<string> Damages() => ["garbage", "truncated", "empty header"];

@@ -121,6 +121,9 @@ internal sealed class SqliteStore : IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             // The connection lives as long as the store; a pooled one would keep the file open after Dispose.
             Pooling = false,
+            // Only another program holds this file (one game per data folder): waiting the default
+            // 30 s on its lock would leave the player before a frozen splash screen.
+            DefaultTimeout = LockWaitSeconds,
         };
         var connection = new SqliteConnection(builder.ToString());
         try
@@ -142,6 +145,10 @@ internal sealed class SqliteStore : IDisposable
 
             using var schema = Sql.Command(connection, null, StoreSchema.CreateTables);
             schema.ExecuteNonQuery();
+
+            // A file another program has locked reads but cannot be written: find out now, not at the first save.
+            using var probe = Sql.Command(connection, null, "BEGIN IMMEDIATE; ROLLBACK;");
+            probe.ExecuteNonQuery();
         }
         catch
         {
@@ -151,6 +158,9 @@ internal sealed class SqliteStore : IDisposable
 
         return connection;
     }
+
+    /// <summary>Seconds a statement waits for a lock another program holds on the file before it fails.</summary>
+    public const int LockWaitSeconds = 3;
 
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;

@@ -64,11 +64,20 @@ public sealed class ApplicationServices
     /// </summary>
     public void Quit(int exitCode)
     {
+        SetExitCode(exitCode);
+        Quit();
+    }
+
+    /// <summary>
+    /// Records the exit code of a fault the game cannot run with before it quits (while the player
+    /// reads why); the first code asked for wins, and closing the window meanwhile keeps it.
+    /// </summary>
+    public void SetExitCode(int exitCode)
+    {
         if (ExitCode == 0)
         {
             ExitCode = exitCode;
         }
-        Quit();
     }
 
     /// <summary>

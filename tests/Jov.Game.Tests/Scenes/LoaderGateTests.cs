@@ -91,6 +91,7 @@ public sealed class LoaderGateTests
 
         Assert.True(game.Host.RunUntil(() => game.Host.HasQuit, 60 * 12));
         Assert.InRange(Runtime.Time.Time - shownAt, 9.95, 10.05);
+        Assert.Equal(1, game.Host.Context.App.ExitCode);
         Assert.Equal(secret, File.ReadAllText(Path.Combine(game.DataPath, JOVProtectedStorage.FILE_NAME)));
     }
 }

@@ -83,8 +83,9 @@ public sealed class JOVManager
 
     /// <summary>
     /// Asks the backend suite to check and fix its dependencies; continues on the main thread when
-    /// they are available. Otherwise nothing can be saved or signed in: the fault is logged and the
-    /// application quits rather than letting the player play into a void.
+    /// they are available. Otherwise nothing can be saved or signed in: the fault is logged, the
+    /// player reads why on screen, and the application quits with a non-zero exit code rather than
+    /// letting the player play into a void.
     /// </summary>
     public void InitBackend(Action onComplete)
     {
@@ -183,9 +184,13 @@ public sealed class JOVManager
     /// <summary>The completion callback handed to each service of a batch.</summary>
     private Action Report => _batch.Report;
 
+    /// <summary>Shown when the saved data cannot be opened at start-up, before the game quits with a non-zero exit code.</summary>
+    public const string STORAGE_UNAVAILABLE_TEXT =
+        "Your saved progress cannot be opened: the save folder is damaged, read-only or in use by another program. Nothing was changed. The game will close.";
+
     private static void BackendUnavailable(string reason)
     {
         Runtime.Log.Error($"The backend suite is unavailable ({reason}); the game cannot start.");
-        Runtime.App.Quit();
+        JOVFatalExit.Quit(STORAGE_UNAVAILABLE_TEXT);
     }
 }

@@ -69,6 +69,8 @@ public sealed class JOVGamelogicLoaderComponent : JOVMonoBehaviour
         if (!onSuccessAuth)
         {
             SetActiveWithNullCheck(_authFailPanel, true);
+            // A run that could not sign in failed: launchers and scripts see it in the exit code.
+            Runtime.App.SetExitCode(JOVFatalExit.EXIT_CODE);
             WaitForSeconds(AUTH_FAIL_QUIT_SECONDS, Runtime.App.Quit);
             return;
         }

@@ -1,5 +1,6 @@
 using Jov.Engine;
 using Jov.Game.Scripts.Core;
+using Jov.Game.Scripts.Core.Components;
 using Jov.Game.Scripts.Core.Managers.Backend;
 using Jov.Game.Tests.Support;
 
@@ -56,7 +57,7 @@ public sealed class JOVCrashManagerTests
     }
 
     [Fact]
-    public void A_backend_that_reports_its_storage_unavailable_stops_the_start_with_a_message_and_a_quit()
+    public void A_backend_that_reports_its_storage_unavailable_stops_the_start_shows_why_and_quits_with_a_failure_code()
     {
         using var game = new GameTestHost();
         game.Backend.StorageUnavailable = true;
@@ -68,7 +69,15 @@ public sealed class JOVCrashManagerTests
 
         Assert.False(ready);
         Assert.Null(manager.CrashManager);
-        Assert.True(Runtime.App.IsQuitRequested);
         Assert.Contains(game.Crash.Logs, l => l.Contains("backend suite is unavailable (StorageUnavailable)"));
+        Assert.Equal(JOVManager.STORAGE_UNAVAILABLE_TEXT, JOVNotice.Board!.TextOf(JOVFatalExit.NOTICE_KEY));
+        Assert.Equal(JOVFatalExit.EXIT_CODE, Runtime.App.ExitCode);
+        Assert.False(Runtime.App.IsQuitRequested);
+
+        // Time scale 0 must not keep a broken game open.
+        Runtime.Time.TimeScale = 0f;
+        game.Host.RunSeconds(JOVFatalExit.SHOW_SECONDS + 0.5);
+        Assert.True(game.Host.HasQuit);
+        Assert.Equal(JOVFatalExit.EXIT_CODE, Runtime.App.ExitCode);
     }
 }
