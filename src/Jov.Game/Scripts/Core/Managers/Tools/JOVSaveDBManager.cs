@@ -71,6 +71,9 @@ public sealed class JOVSaveDBManager
     private bool _quitCommitRunning;
     private readonly HashSet<JOVPendingSave> _inFlight = new(ReferenceEqualityComparer.Instance);
     private RoutineHandle? _retryRoutine;
+
+    // Backups already reported this run: a record read twice (the public one is read on demand) is reported once.
+    private readonly HashSet<string> _reportedBackups = new();
     private readonly Dictionary<(string QueueBase, string Name), IReadOnlyList<JOVSkippedPart>> _leftovers = new();
 
     /// <summary>Reads the player's node; <paramref name="onComplete"/> runs once the read has succeeded.</summary>
@@ -449,6 +452,10 @@ public sealed class JOVSaveDBManager
     private void KeepUnreadable(string backupBase, string queueBase, string name, string raw, string? reason)
     {
         var backupPath = KeepBackup(backupBase, queueBase, name, raw);
+        if (!_reportedBackups.Add(backupPath))
+        {
+            return;
+        }
         Crash?.LogException(
             $"Cloud record {name} of user {_userId} does not parse ({reason}); its text is kept under {backupPath} and the owner starts from defaults.");
         JOVStorageNotices.TellUnreadable();
@@ -507,6 +514,10 @@ public sealed class JOVSaveDBManager
         {
             var backupPath = KeepBackup(backupBase, queueBase, name, text);
             _leftovers[(queueBase, name)] = read.KeptOnWrite;
+            if (!_reportedBackups.Add(backupPath))
+            {
+                return read.Record;
+            }
             Crash?.LogException(
                 $"Cloud record {name} of user {_userId} holds parts this build cannot read ({read.Describe()}); the rest is read, the unknown parts are written back with the record and the whole text is kept under {backupPath}.");
             if (read.LostParts)

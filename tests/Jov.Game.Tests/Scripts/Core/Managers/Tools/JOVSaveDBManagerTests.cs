@@ -446,12 +446,15 @@ public sealed class JOVSaveDBManagerTests
 
         Cloud.GetLeaderBoardDBData<ProbePublicData>(r => read = r);
         game.Host.Step();
+        // Read again before anything replaced it: still one report.
+        Cloud.GetLeaderBoardDBData<ProbePublicData>(r => read = r);
+        game.Host.Step();
         new ProbePublicData { Name = "Fresh" }.SaveLeaderBoardDB();
         Cloud.CommitPendingSaves();
         game.Host.Step();
 
         Assert.Null(read);
-        Assert.Contains(game.Crash.ExceptionMessages, m => m.Contains("Cloud record ProbePublicData"));
+        Assert.Single(game.Crash.ExceptionMessages, m => m.Contains("Cloud record ProbePublicData"));
         Assert.Equal("{\"n\":", Stored(game.Backend.Database, $"leaderboard_users_backup/{uid}/{JOVSaveDBManager.BackupName("ProbePublicData", "{\"n\":")}"));
     }
 
