@@ -168,7 +168,26 @@ public static class CharacterDetailBuilder
         var badge = UiBuilder.Placed(frame, "LevelBadge", new Vector2(0f, 0f), new Vector2(120, 120), new Vector2(30, 30));
         UiBuilder.Pill(badge, Palette.Gold, Palette.GoldDeep, 60);
         var level = UiBuilder.Text(UiBuilder.Stretched(badge, "LevelText", 8), "1", 60, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        TurnableFrame(frame, [well, badge]);
         return (portrait, level, [.. helpers]);
+    }
+
+    // Dragging across the portrait turns it over: the back is the hero card's star back.
+    private static void TurnableFrame(SceneObject frame, SceneObject[] front)
+    {
+        var back = UiBuilder.Stretched(frame, "Back", 16);
+        var backFace = UiBuilder.Panel(back, Palette.ButtonBlueDeep, 32, Palette.Gold, 6);
+        backFace.GradientTop = Palette.ButtonBlue;
+        backFace.GradientBottom = Palette.ButtonBlueDeep;
+        backFace.RaycastTarget = false;
+        UiBuilder.Icon(UiBuilder.Stretched(back, "Emblem", 80), "Icons/UI/Star", Palette.Gold);
+        back.SetActive(false);
+        // Beside the frame, not in it: the frame narrows to nothing edge-on, and the drag must go on.
+        var dragArea = UiBuilder.Placed(frame.Transform.Parent!.Owner, JOVCollectionPrefabHolderUIComponent.DRAG_AREA_NAME,
+            frame.RectTransform!.AnchorMin, frame.RectTransform.SizeDelta, frame.RectTransform.AnchoredPosition).AddComponent<Image>();
+        dragArea.Color = Color.White.WithAlpha(0f);
+        dragArea.RaycastTarget = true;
+        frame.AddComponent<JOVCollectionPrefabHolderUIComponent>().Configure(front, [back]);
     }
 
     private static (Slider Slider, Label Text) ProgressBar(SceneObject window)
