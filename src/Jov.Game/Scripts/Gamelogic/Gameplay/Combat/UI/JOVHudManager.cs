@@ -1,4 +1,5 @@
 using Jov.Engine.Tweening;
+using Jov.Engine.Rendering;
 using Jov.Engine.UI;
 using Jov.Game.Scripts.Gamelogic.Core;
 
@@ -54,17 +55,21 @@ public sealed class JOVHudManager : JOVLogicMonoBehaviour
         {
             _playerNameText.Text = player?.NameData ?? string.Empty;
         }
-        if (_playerIconImage is not null && player is not null)
-        {
-            _playerIconImage.Sprite = leaderboard!.GetIconSprite(player.IconUniqueId);
-        }
-        if (_enemyIconImage is not null && opponent is not null)
-        {
-            _enemyIconImage.Sprite = leaderboard?.GetIconSprite(opponent.IconUniqueId);
-        }
+        SetPortrait(_playerIconImage, player is null ? null : leaderboard!.GetIconSprite(player.IconUniqueId));
+        SetPortrait(_enemyIconImage, opponent is null ? null : leaderboard?.GetIconSprite(opponent.IconUniqueId));
         if (_enemyNameText is not null)
         {
             _enemyNameText.Text = opponent?.NameData ?? string.Empty;
+        }
+    }
+
+    // An image without a sprite draws as a plain white square: a missing picture leaves the avatar's empty well.
+    private static void SetPortrait(Image? image, Sprite? sprite)
+    {
+        if (image is not null)
+        {
+            image.Sprite = sprite;
+            image.Enabled = sprite is not null;
         }
     }
 

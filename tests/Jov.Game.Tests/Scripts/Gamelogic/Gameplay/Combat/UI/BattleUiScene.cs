@@ -44,14 +44,14 @@ internal sealed class BattleUiScene : IDisposable
 
     public JOVCardUIParent Panel => Parts.CardPanel;
 
-    public static BattleUiScene Open(int rerolls = 0, int hearts = BattleUiBuilder.StartHP)
+    public static BattleUiScene Open(int rerolls = 0, int hearts = BattleUiBuilder.StartHP, int opponentIcon = OpponentIcon)
     {
         var audio = new RecordingAudioDevice();
         var game = new GameTestHost(new HeadlessOptions { AudioDevice = audio });
         try
         {
             var registry = GameState.Load(game);
-            registry.OpponentManager!.CurrentOpponentData = new JOVLeaderBoardData { NameData = OpponentName, IconUniqueId = OpponentIcon };
+            registry.OpponentManager!.CurrentOpponentData = new JOVLeaderBoardData { NameData = OpponentName, IconUniqueId = opponentIcon };
             registry.ScoreManager!.SetScore(JOVScoreType.Reroll, rerolls);
             BattleUiParts parts;
             // As a scene load does: hooks wait until the whole tree is authored.

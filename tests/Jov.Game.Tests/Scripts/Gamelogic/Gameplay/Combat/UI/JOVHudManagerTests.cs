@@ -1,4 +1,5 @@
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
+using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.UI.Transition;
 
 namespace Jov.Game.Tests.Scripts.Gamelogic.Gameplay.Combat.UI;
 
@@ -15,6 +16,29 @@ public sealed class JOVHudManagerTests
         Assert.Same(ui.Registry.LeaderBoardManager.GetIconSprite(player.IconUniqueId), hud.Find("PlayerPlate/Avatar/Icon")!.GetComponent<Jov.Engine.UI.Image>()!.Sprite);
         Assert.Equal(BattleUiScene.OpponentName, hud.Find("EnemyPlate/NameText")!.GetComponent<Jov.Engine.UI.Label>()!.Text);
         Assert.Same(ui.Registry.LeaderBoardManager.GetIconSprite(BattleUiScene.OpponentIcon), hud.Find("EnemyPlate/Avatar/Icon")!.GetComponent<Jov.Engine.UI.Image>()!.Sprite);
+    }
+
+    // An opponent whose icon the icon set lacks (tuning changed since, or no identity) must not be
+    // shown as a plain white square, on the HUD nor on the round transition's cards.
+    [Theory]
+    [InlineData(BattleUiScene.OpponentIcon, true)]
+    [InlineData(999, false)]
+    public void A_portrait_without_a_picture_shows_the_empty_well_not_a_white_square(int opponentIcon, bool drawn)
+    {
+        using var ui = BattleUiScene.Open(opponentIcon: opponentIcon);
+        ui.Parts.Transition.SetTransition(4f, false, null);
+        ui.Game.Host.Step();
+
+        var hud = ui.Parts.Hud.Owner.Find("EnemyPlate/Avatar/Icon")!.GetComponent<Jov.Engine.UI.Image>()!;
+        var cards = ui.Parts.Transition.Owner.GetComponentsInChildren<JOVCombatUserTransitionUIComponent>(true).Select(c => c.Image!).ToList();
+        Assert.Equal(2, cards.Count);
+        foreach (var image in cards.Append(hud))
+        {
+            // Never an image drawn without a picture; the player's own icon is known.
+            Assert.False(image.Enabled && image.Sprite is null, image.Owner.Name);
+        }
+        Assert.Equal(drawn, hud.Enabled);
+        Assert.Equal(drawn ? 2 : 1, cards.Count(c => c.Enabled));
     }
 
     [Fact]

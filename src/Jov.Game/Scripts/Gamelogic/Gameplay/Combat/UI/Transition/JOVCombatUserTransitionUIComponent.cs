@@ -49,6 +49,8 @@ public sealed class JOVCombatUserTransitionUIComponent : JOVLogicMonoBehaviour
         if (_image is not null)
         {
             _image.Sprite = sprite;
+            // Without a sprite the image would draw as a white square.
+            _image.Enabled = sprite is not null;
         }
         if (_nameText is not null)
         {
