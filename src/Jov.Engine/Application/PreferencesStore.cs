@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Jov.Engine.Diagnostics;
 using Jov.Engine.IO;
 
@@ -13,7 +12,6 @@ namespace Jov.Engine.Application;
 public sealed class PreferencesStore
 {
     // NaN and infinities are legal floats to store; plain JSON has no number for them.
-    private static readonly JsonSerializerOptions Json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     private readonly string _path;
     private readonly EngineLog _log;
@@ -84,7 +82,7 @@ public sealed class PreferencesStore
     {
         try
         {
-            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_data, Json));
+            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_data, PreferencesJsonContext.Default.PreferencesFile));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -102,7 +100,7 @@ public sealed class PreferencesStore
         }
         try
         {
-            var data = JsonSerializer.Deserialize<PreferencesFile>(File.ReadAllText(_path), Json);
+            var data = JsonSerializer.Deserialize(File.ReadAllText(_path), PreferencesJsonContext.Default.PreferencesFile);
             if (data?.Ints is null || data.Floats is null || data.Strings is null)
             {
                 throw new JsonException("the file or one of its sections is null");
