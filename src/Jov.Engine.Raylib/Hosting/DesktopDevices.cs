@@ -41,13 +41,14 @@ internal sealed class DesktopDevices : IDisposable
 
     public static DesktopDevices Open(DesktopOptions options)
     {
-        var characters = FontCharacterSet.Build(options.TextFolder, options.ExtraCharacters);
+        // Reading every text file for its characters overlaps the window's (slow) opening.
+        var characters = Task.Run(() => FontCharacterSet.Build(options.TextFolder, options.ExtraCharacters));
         var window = RaylibWindow.Open(options);
         RaylibCanvas? canvas = null;
         try
         {
             canvas = new RaylibCanvas(options.CanvasWidth, options.CanvasHeight, window.Size);
-            var font = RaylibFont.Load(options.FontPath, characters);
+            var font = RaylibFont.Load(options.FontPath, characters.GetAwaiter().GetResult());
             return new DesktopDevices(window, canvas, font, new RaylibAudioDevice());
         }
         catch
