@@ -10,8 +10,8 @@ namespace Jov.Tools.BalanceSim;
 
 /// <summary>
 /// The game on a headless host with the embedded backend in a throw-away data folder: a new player,
-/// signed in, with the whole game registry loaded. The engine and the registries are process-wide,
-/// so one process holds one of these at a time.
+/// signed in, with the whole game registry loaded. The engine host is process-wide, so one process
+/// holds one of these at a time.
 /// </summary>
 public sealed class SimGame : IDisposable
 {
@@ -21,8 +21,6 @@ public sealed class SimGame : IDisposable
     private SimGame(string folder, string contentDirectory, int seed)
     {
         _folder = folder;
-        JOVManager.ResetForTests();
-        JOVGamelogic.ResetForTests();
         Host = new HeadlessHost(new HeadlessOptions { DataPath = folder, RethrowExceptions = false });
         Runtime.Random.InitState(seed);
         _backend = new EmbeddedBackend(new BackendOptions
@@ -94,8 +92,6 @@ public sealed class SimGame : IDisposable
     {
         _backend.Dispose();
         Host.Dispose();
-        JOVManager.ResetForTests();
-        JOVGamelogic.ResetForTests();
         try
         {
             Directory.Delete(_folder, recursive: true);
