@@ -96,7 +96,13 @@ public static class JOVTolerantJson
     // back, since a list has no place that stays theirs.
     private static JToken Clean(JToken token, Type type, List<string> path, bool inList, List<JOVSkippedPart> skipped)
     {
-        switch (Serializer.ContractResolver.ResolveContract(type))
+        var resolved = Serializer.ContractResolver.ResolveContract(type);
+        if (resolved.Converter is not null)
+        {
+            // A converter reads its own shape: it is taken or left whole.
+            return token;
+        }
+        switch (resolved)
         {
             case JsonObjectContract contract when token is JObject obj:
                 foreach (var property in obj.Properties().ToList())
@@ -109,7 +115,10 @@ public static class JOVTolerantJson
                         property.Remove();
                         continue;
                     }
-                    property.Value = Clean(property.Value, member.PropertyType, where, inList, skipped);
+                    if (member.Converter is null)
+                    {
+                        property.Value = Clean(property.Value, member.PropertyType, where, inList, skipped);
+                    }
                     if (!Fits(property.Value, member.PropertyType))
                     {
                         skipped.Add(new JOVSkippedPart(where, property.Value.DeepClone(), KeptOnWrite: false));
