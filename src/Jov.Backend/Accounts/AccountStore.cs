@@ -48,6 +48,34 @@ internal sealed class AccountStore
         return true;
     });
 
+    /// <summary>Ids of every stored user, at most <paramref name="limit"/> of them.</summary>
+    public List<string> UserIds(int limit) => _store.Run(connection =>
+    {
+        using var command = Sql.Command(connection, null, "SELECT user_id FROM users ORDER BY rowid LIMIT $limit;", ("$limit", limit));
+        using var reader = command.ExecuteReader();
+        var ids = new List<string>();
+        while (reader.Read())
+        {
+            ids.Add(reader.GetString(0));
+        }
+        return ids;
+    });
+
+    /// <summary>Gives the user a new e-mail and password hash in one statement.</summary>
+    public void ReplaceCredentials(string userId, string email, PasswordHash password) => _store.Run(connection =>
+    {
+        using var command = Sql.Command(
+            connection,
+            null,
+            "UPDATE users SET email = $email, hash = $hash, salt = $salt, iterations = $iterations WHERE user_id = $id;",
+            ("$email", email),
+            ("$hash", password.Hash),
+            ("$salt", password.Salt),
+            ("$iterations", password.Iterations),
+            ("$id", userId));
+        return command.ExecuteNonQuery();
+    });
+
     public void UpdatePassword(string userId, PasswordHash password) => _store.Run(connection =>
     {
         using var command = Sql.Command(

@@ -23,4 +23,7 @@ public enum AuthErrorCode
 
     /// <summary>The account store could not be read or written.</summary>
     StorageUnavailable = 6,
+
+    /// <summary>Credentials cannot be re-issued: the store holds more than one account.</summary>
+    AccountAmbiguous = 7,
 }

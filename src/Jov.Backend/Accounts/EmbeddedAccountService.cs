@@ -36,16 +36,62 @@ internal sealed class EmbeddedAccountService : IAccountService
         return Task.Run(() => SignIn(email, password));
     }
 
-    private AuthResult Create(string email, string password)
+    public Task<AuthResult> ReissueLocalAccountAsync(string email, string password)
+    {
+        ArgumentNullException.ThrowIfNull(email);
+        ArgumentNullException.ThrowIfNull(password);
+        return Task.Run(() => Reissue(email, password));
+    }
+
+    private AuthResult Reissue(string email, string password)
+    {
+        if (CheckNewCredentials(email, password) is { } invalid)
+        {
+            return invalid;
+        }
+        var hash = PasswordHasher.Hash(password, _iterations);
+        string userId;
+        try
+        {
+            var users = _accounts.UserIds(limit: 2);
+            if (users.Count == 0)
+            {
+                return AuthResult.Failure(AuthErrorCode.UserNotFound, "There is no account on this device to re-issue.");
+            }
+            if (users.Count > 1)
+            {
+                return AuthResult.Failure(AuthErrorCode.AccountAmbiguous, "This device holds several accounts; none is re-issued.");
+            }
+            userId = users[0];
+            _accounts.ReplaceCredentials(userId, EmailRule.Normalize(email), hash);
+        }
+        catch (Exception ex) when (StorageFault.Is(ex))
+        {
+            return StorageFailure(ex);
+        }
+
+        _currentUserId = userId;
+        return AuthResult.Success(userId);
+    }
+
+    private static AuthResult? CheckNewCredentials(string email, string password)
     {
         if (!EmailRule.IsValid(email))
         {
             return AuthResult.Failure(AuthErrorCode.InvalidEmail, "The e-mail address is badly formatted.");
         }
-
         if (password.Length < MinPasswordLength)
         {
             return AuthResult.Failure(AuthErrorCode.WeakPassword, $"The password must be at least {MinPasswordLength} characters long.");
+        }
+        return null;
+    }
+
+    private AuthResult Create(string email, string password)
+    {
+        if (CheckNewCredentials(email, password) is { } invalid)
+        {
+            return invalid;
         }
 
         // Hashed before touching the store, so the slow derivation never holds the store's lock.

@@ -14,4 +14,12 @@ public interface IAccountService
 
     /// <summary>Signs in an existing user. A failed sign-in leaves <see cref="CurrentUserId"/> unchanged.</summary>
     Task<AuthResult> SignInAsync(string email, string password);
+
+    /// <summary>
+    /// For a device whose stored credentials were lost or damaged: gives the one account this
+    /// backend holds the new e-mail and password and signs it in, so the player keeps their
+    /// progress. Fails with <see cref="AuthErrorCode.UserNotFound"/> when there is no account and
+    /// <see cref="AuthErrorCode.AccountAmbiguous"/> when there are several (nothing changes then).
+    /// </summary>
+    Task<AuthResult> ReissueLocalAccountAsync(string email, string password);
 }

@@ -170,4 +170,38 @@ public sealed class AccountServiceTests : IDisposable
 
             return rows;
         });
+
+    [Theory]
+    // accounts stored -> outcome
+    [InlineData(0, AuthErrorCode.UserNotFound)]
+    [InlineData(1, AuthErrorCode.None)]
+    [InlineData(2, AuthErrorCode.AccountAmbiguous)]
+    public async Task CredentialsAreReissuedOnlyForTheOneAccountOfTheDevice(int accounts, AuthErrorCode expected)
+    {
+        var backend = _context.Open();
+        var ids = new List<string>();
+        for (var i = 0; i < accounts; i++)
+        {
+            ids.Add((await backend.Accounts.CreateUserAsync($"u{i}{Email}", Password)).UserId!);
+        }
+
+        var reissued = await backend.Accounts.ReissueLocalAccountAsync("New1@xexample.com", "n999999");
+
+        Assert.Equal(expected, reissued.Error);
+        var newSignIn = await backend.Accounts.SignInAsync("new1@xexample.com", "n999999");
+        if (expected == AuthErrorCode.None)
+        {
+            Assert.Equal(ids[0], reissued.UserId);
+            Assert.Equal(ids[0], newSignIn.UserId);
+            Assert.Equal(AuthErrorCode.UserNotFound, (await backend.Accounts.SignInAsync($"u0{Email}", Password)).Error);
+        }
+        else
+        {
+            Assert.Equal(AuthErrorCode.UserNotFound, newSignIn.Error);
+            foreach (var (id, i) in ids.Select((id, i) => (id, i)))
+            {
+                Assert.Equal(id, (await backend.Accounts.SignInAsync($"u{i}{Email}", Password)).UserId);
+            }
+        }
+    }
 }

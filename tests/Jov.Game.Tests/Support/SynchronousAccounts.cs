@@ -21,6 +21,8 @@ public sealed class SynchronousAccounts : IAccountService
 
     public Task<AuthResult> SignInAsync(string email, string password) => Run(() => _inner.SignInAsync(email, password));
 
+    public Task<AuthResult> ReissueLocalAccountAsync(string email, string password) => Run(() => _inner.ReissueLocalAccountAsync(email, password));
+
     private Task<AuthResult> Run(Func<Task<AuthResult>> request)
     {
         Requests++;

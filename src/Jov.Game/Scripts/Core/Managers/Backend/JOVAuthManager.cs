@@ -1,5 +1,6 @@
 using Jov.Backend.Accounts;
 using Jov.Engine;
+using Jov.Game.Scripts.Core.Components;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Utils;
 
@@ -12,6 +13,13 @@ namespace Jov.Game.Scripts.Core.Managers.Backend;
 /// </summary>
 public sealed class JOVAuthManager
 {
+    /// <summary>Notice key of the line told when a new account had to be started.</summary>
+    public const string NEW_ACCOUNT_NOTICE_KEY = "account.new";
+
+    /// <summary>Told once when the saved progress of this device could not be found and a new game began.</summary>
+    public const string NEW_ACCOUNT_TEXT =
+        "Your saved progress could not be found on this computer, so a new game was started. Your old account details were kept aside.";
+
     /// <summary>File name of the account record left by earlier installs as a plain local save.</summary>
     public const string LEGACY_FILE_NAME = "JOV.JOVAuthData.JOV";
 
@@ -19,6 +27,10 @@ public sealed class JOVAuthManager
     private readonly JOVProtectedStorage _storage;
     private readonly JOVCredentialGenerator _generator;
     private JOVAuthData _data;
+
+    // An account record was stored but could not be read this start.
+    private bool _recordLost;
+    private string? _keptAs;
 
     /// <summary>
     /// Loads the account record and signs in; <paramref name="onCompleteAuth"/> gets true when a user
@@ -59,7 +71,11 @@ public sealed class JOVAuthManager
         onComplete(false);
     }
 
-    /// <summary>Signs in with the stored credentials, or creates an account when either is missing.</summary>
+    /// <summary>
+    /// Signs in with the stored credentials. Without usable ones (none stored, a damaged record,
+    /// a missing value) this device's account is given new credentials, so the player keeps their
+    /// progress; only a device without an account gets a new one.
+    /// </summary>
     public void AnonymousLogin(Action<bool> onComplete)
     {
         var entry = GetAuthData(JOVAuthType.Anonymous);
@@ -70,10 +86,10 @@ public sealed class JOVAuthManager
             SigninAnonymous(onComplete, email, password);
             return;
         }
-        CreateAnonymous(onComplete, GenerateUniqueEmail(), GenerateRandomPassword());
+        ReissueOrCreate(onComplete, lostDatabase: false);
     }
 
-    /// <summary>Creates an account; on success stores its credentials and reports true.</summary>
+    /// <summary>Creates an account; reports true only once its credentials are stored.</summary>
     public void CreateAnonymous(Action<bool> onComplete, string email, string password)
     {
         JOVBackend.OnMainThread(_accounts.CreateUserAsync(email, password), task =>
@@ -83,32 +99,36 @@ public sealed class JOVAuthManager
                 onComplete(false);
                 return;
             }
-            SetAuthData(new AuthData
-            {
-                AuthType = JOVAuthType.Anonymous,
-                AuthInfos =
-                {
-                    new AuthInfo { AuthDataType = JOVAuthDataType.Email, Value = email },
-                    new AuthInfo { AuthDataType = JOVAuthDataType.Password, Value = password },
-                },
-            });
-            onComplete(true);
+            onComplete(StoreCredentials(email, password));
         });
     }
 
-    /// <summary>Signs in with the given credentials; a failure keeps them for the next start.</summary>
+    /// <summary>
+    /// Signs in with the given credentials; a failure keeps them for the next start. When the
+    /// account service has no such user and no account at all, its database was lost: the old
+    /// record is kept aside, a new account is started and the player is told.
+    /// </summary>
     public void SigninAnonymous(Action<bool> onComplete, string email, string password)
     {
         JOVBackend.OnMainThread(_accounts.SignInAsync(email, password), task =>
-            onComplete(task.IsCompletedSuccessfully && task.Result.Succeeded));
+        {
+            if (task.IsCompletedSuccessfully && task.Result.Error == AuthErrorCode.UserNotFound)
+            {
+                ReissueOrCreate(onComplete, lostDatabase: true);
+                return;
+            }
+            onComplete(task.IsCompletedSuccessfully && task.Result.Succeeded);
+        });
     }
 
     /// <summary>Stores one sign-in method (replacing the values of one of the same type) and saves the record.</summary>
-    public void SetAuthData(AuthData? authData)
+    public void SetAuthData(AuthData? authData) => StoreAuthData(authData);
+
+    private bool StoreAuthData(AuthData? authData)
     {
         if (authData is null)
         {
-            return;
+            return false;
         }
         var existing = GetAuthData(authData.AuthType);
         if (existing is not null)
@@ -119,7 +139,98 @@ public sealed class JOVAuthManager
         {
             _data.AuthTypeDatas.Add(authData);
         }
-        SaveRecord();
+        return SaveRecord();
+    }
+
+    // Never reports success for credentials that are not stored: the next start could not sign in with them.
+    private bool StoreCredentials(string email, string password)
+    {
+        var stored = StoreAuthData(new AuthData
+        {
+            AuthType = JOVAuthType.Anonymous,
+            AuthInfos =
+            {
+                new AuthInfo { AuthDataType = JOVAuthDataType.Email, Value = email },
+                new AuthInfo { AuthDataType = JOVAuthDataType.Password, Value = password },
+            },
+        });
+        if (!stored)
+        {
+            Crash?.LogException("The account's credentials could not be stored, so the sign-in fails rather than play on an account the next start could not find.");
+        }
+        return stored;
+    }
+
+    // The embedded backend holds this device's accounts: when the stored credentials cannot be
+    // used, the one account there gets new ones. Only without any account is a new one made.
+    private void ReissueOrCreate(Action<bool> onComplete, bool lostDatabase)
+    {
+        var email = GenerateUniqueEmail();
+        var password = GenerateRandomPassword();
+        JOVBackend.OnMainThread(_accounts.ReissueLocalAccountAsync(email, password), task =>
+        {
+            if (!task.IsCompletedSuccessfully)
+            {
+                onComplete(false);
+                return;
+            }
+            var result = task.Result;
+            if (result.Succeeded)
+            {
+                Crash?.LogException(lostDatabase
+                    ? "The stored account is not in the account database; the device's one account was given new credentials."
+                    : "The account record was missing or unreadable; the device's account was given new credentials.");
+                onComplete(StoreCredentials(email, password));
+                return;
+            }
+            switch (result.Error)
+            {
+                case AuthErrorCode.UserNotFound when lostDatabase || _recordLost:
+                    StartOver(onComplete, email, password, "the account database holds no account (it was lost or replaced)");
+                    return;
+                case AuthErrorCode.UserNotFound:
+                    CreateAnonymous(onComplete, email, password);
+                    return;
+                case AuthErrorCode.AccountAmbiguous:
+                    StartOver(onComplete, email, password, "the stored credentials are lost and the device holds several accounts");
+                    return;
+                default:
+                    onComplete(false);
+                    return;
+            }
+        });
+    }
+
+    // Progress under the old account cannot be reached: say so, keep the old record, and start a new account.
+    private void StartOver(Action<bool> onComplete, string email, string password, string why)
+    {
+        var kept = KeepRecordAside();
+        Crash?.LogException($"A new account is started because {why}; the old account record was kept as {kept ?? "(nothing to keep)"}.");
+        CreateAnonymous(created =>
+        {
+            if (created)
+            {
+                JOVNotice.Tell(NEW_ACCOUNT_NOTICE_KEY, NEW_ACCOUNT_TEXT);
+            }
+            onComplete(created);
+        }, email, password);
+    }
+
+    private string? KeepRecordAside()
+    {
+        if (_keptAs is not null)
+        {
+            return _keptAs;
+        }
+        try
+        {
+            return _keptAs = File.Exists(_storage.FilePath) ? _storage.KeepAside() : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Crash?.LogException($"The old account record could not be kept aside ({ex.GetType().Name}).");
+            return null;
+        }
     }
 
     /// <summary>The first method of the given type, or none.</summary>
@@ -194,6 +305,7 @@ public sealed class JOVAuthManager
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Crash?.LogException($"The account record could not be read ({ex.GetType().Name}).");
+            _recordLost = true;
             return null;
         }
         if (text is null)
@@ -205,15 +317,9 @@ public sealed class JOVAuthManager
             return record;
         }
         // The text itself is secret: only the fact is reported. The copy keeps the credentials recoverable.
-        Crash?.LogException($"The account record is unreadable; it was kept as {JOVProtectedStorage.FILE_NAME}{JOVProtectedStorage.UNREADABLE_SUFFIX}.");
-        try
-        {
-            _storage.KeepAside();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Crash?.LogException($"The unreadable account record could not be kept aside ({ex.GetType().Name}).");
-        }
+        _recordLost = true;
+        var kept = KeepRecordAside();
+        Crash?.LogException($"The account record is unreadable; it was kept as {kept ?? "(no copy could be made)"}.");
         return null;
     }
 

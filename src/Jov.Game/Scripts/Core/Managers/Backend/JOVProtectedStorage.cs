@@ -67,12 +67,21 @@ public sealed class JOVProtectedStorage
         }
     }
 
-    /// <summary>Copies an unreadable record aside (owner-only as well), so it can still be recovered.</summary>
-    public void KeepAside()
+    /// <summary>
+    /// Copies the record aside (owner-only as well), so it can still be recovered: the first copy
+    /// ends in <see cref="UNREADABLE_SUFFIX"/>, later ones add a number; none replaces an earlier one.
+    /// Returns the copy's file name.
+    /// </summary>
+    public string KeepAside()
     {
         var copy = FilePath + UNREADABLE_SUFFIX;
-        File.Copy(FilePath, copy, overwrite: true);
+        for (var n = 2; File.Exists(copy); n++)
+        {
+            copy = FilePath + UNREADABLE_SUFFIX + "-" + n;
+        }
+        File.Copy(FilePath, copy);
         RestrictToOwner(copy);
+        return Path.GetFileName(copy);
     }
 
     private static void RestrictToOwner(string path)

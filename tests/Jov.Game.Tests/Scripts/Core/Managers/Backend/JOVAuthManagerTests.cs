@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Jov.Engine;
 using Jov.Engine.Hosting;
 using Jov.Game.Scripts.Core;
+using Jov.Game.Scripts.Core.Components;
 using Jov.Game.Scripts.Core.Managers.Backend;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Tests.Support;
@@ -173,6 +174,88 @@ public sealed class JOVAuthManagerTests
         Assert.Contains(game.Crash.ExceptionMessages, m => m.Contains("account record is unreadable"));
         Assert.DoesNotContain("s3cret99", game.Crash.Everything);
         Credentials(ReadSecret(game.DataPath));
+    }
+
+    public static TheoryData<string, string?> DamagedCredentials() => new()
+    {
+        // case, account record text afterwards (null: the file is gone)
+        { "garbage", "not json {" },
+        { "truncated", "{\"AuthTypeDatas\":[{\"AuthType\":1,\"AuthIn" },
+        { "empty", "" },
+        { "no password", "{\"AuthTypeDatas\":[{\"AuthType\":1,\"AuthInfos\":[{\"AuthDataType\":1,\"Value\":\"x@y.example\"}]}]}" },
+        { "missing", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedCredentials))]
+    public void Damaged_or_lost_credentials_keep_the_player_on_this_devices_account_with_new_ones_stored(string _, string? damaged)
+    {
+        using var data = new TempDataFolder();
+        var (email, _, userId) = FirstRun(data.Path);
+        if (damaged is null)
+        {
+            File.Delete(SecretPath(data.Path));
+        }
+        else
+        {
+            File.WriteAllText(SecretPath(data.Path), damaged);
+        }
+
+        using (var second = new GameTestHost(new HeadlessOptions { DataPath = data.Path }))
+        {
+            Assert.True(second.SignIn());
+            Assert.Equal(userId, JOVManager.Instance!.AuthManager!.GetBackendUserId());
+            Assert.Contains(second.Crash.ExceptionMessages, m => m.Contains("given new credentials", StringComparison.Ordinal));
+            Assert.False(JOVNotice.IsShown(JOVAuthManager.NEW_ACCOUNT_NOTICE_KEY));
+            Assert.NotEqual(email, Credentials(ReadSecret(data.Path)).Email);
+        }
+
+        // The new credentials are the ones stored: the next start signs straight in.
+        using var third = new GameTestHost(new HeadlessOptions { DataPath = data.Path });
+        Assert.True(third.SignIn());
+        Assert.Equal(userId, JOVManager.Instance!.AuthManager!.GetBackendUserId());
+        Assert.Equal(1, third.Backend.Accounts.Requests);
+    }
+
+    [Fact]
+    public void A_lost_account_database_starts_a_new_account_keeps_the_old_record_aside_and_tells_the_player()
+    {
+        using var data = new TempDataFolder();
+        var (email, password, userId) = FirstRun(data.Path);
+        foreach (var file in Directory.GetFiles(data.Path, "backend.db*"))
+        {
+            File.Delete(file);
+        }
+
+        string newUser;
+        using (var second = new GameTestHost(new HeadlessOptions { DataPath = data.Path }))
+        {
+            Assert.True(second.SignIn());
+            newUser = JOVManager.Instance!.AuthManager!.GetBackendUserId();
+            Assert.NotEqual(userId, newUser);
+            Assert.Equal(JOVAuthManager.NEW_ACCOUNT_TEXT, JOVNotice.Board!.TextOf(JOVAuthManager.NEW_ACCOUNT_NOTICE_KEY));
+            Assert.Contains(second.Crash.ExceptionMessages, m => m.Contains("A new account is started", StringComparison.Ordinal));
+            Assert.DoesNotContain(password, second.Crash.Everything);
+        }
+        Assert.Equal(Record(email, password), File.ReadAllText(SecretPath(data.Path) + JOVProtectedStorage.UNREADABLE_SUFFIX));
+
+        // Not a failure at every start: the next one signs in to the new account.
+        using var third = new GameTestHost(new HeadlessOptions { DataPath = data.Path });
+        Assert.True(third.SignIn());
+        Assert.Equal(newUser, JOVManager.Instance!.AuthManager!.GetBackendUserId());
+    }
+
+    [Fact]
+    public void A_new_account_whose_credentials_cannot_be_stored_is_no_success()
+    {
+        using var game = new GameTestHost();
+        // Where the atomic write puts its temporary file, a folder: the write fails.
+        Directory.CreateDirectory(SecretPath(game.DataPath) + ".tmp");
+
+        Assert.False(game.SignIn());
+
+        Assert.False(File.Exists(SecretPath(game.DataPath)));
+        Assert.Contains(game.Crash.ExceptionMessages, m => m.Contains("credentials could not be stored", StringComparison.Ordinal));
     }
 
     [Fact]
