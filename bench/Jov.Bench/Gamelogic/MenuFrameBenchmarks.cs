@@ -1,0 +1,53 @@
+using BenchmarkDotNet.Attributes;
+using Jov.Bench.Core;
+using Jov.Engine;
+using Jov.Game.Scenes;
+using Jov.Game.Scripts.Gamelogic.Core;
+
+namespace Jov.Bench.Gamelogic;
+
+/// <summary>
+/// One second of the main menu standing open on the lobby, for a returning player who has
+/// finished the tutorials, on the real embedded backend: a steady menu frame should cost little
+/// and allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class MenuFrameBenchmarks
+{
+    private const int FramesPerSecond = 60;
+
+    private string _folder = null!;
+    private BenchGame _game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "jov-bench-menu-" + Guid.NewGuid().ToString("N"));
+        _game = new BenchGame(_folder);
+        if (!_game.StartAndSignIn())
+        {
+            throw new InvalidOperationException("Sign-in failed.");
+        }
+        var registry = new JOVGamelogic();
+        var ready = false;
+        registry.LoadManager(() => ready = true);
+        _game.Pump(() => ready);
+        registry.TutorialManager!.SetIsFinishTutorial();
+        registry.TutorialManager.SetMainMenuTutorialStep(99);
+        Runtime.Scenes.LoadScene(GameScenes.MainMenu);
+        _game.Pump(() => Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenu);
+        // Past the lobby's opening animation and the first saves.
+        _game.Host.Step(FramesPerSecond * 5);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _game.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>Sixty frames of the open menu.</summary>
+    [Benchmark]
+    public void OneSecondOfMenu() => _game.Host.Step(FramesPerSecond);
+}
