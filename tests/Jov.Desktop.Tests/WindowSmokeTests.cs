@@ -3,6 +3,7 @@ using Jov.Engine.Application;
 using Jov.Engine.Raylib.Hosting;
 using Jov.Game;
 using Jov.Game.Scenes;
+using Rl = Raylib_cs.Raylib;
 
 namespace Jov.Desktop.Tests;
 
@@ -37,10 +38,34 @@ public class WindowSmokeTests
             // The canvas is drawn at the size the window shows it, not at its 1080x1920 layout size.
             Assert.Equal(desktop.WindowWidth, BinaryPrimitives.ReadInt32BigEndian(header[16..20]));
             Assert.Equal(desktop.WindowHeight, BinaryPrimitives.ReadInt32BigEndian(header[20..24]));
+            Assert.True(DistinctColours(shot) >= 4, "the screenshot is a flat colour: the window drew nothing");
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Colours on a coarse grid of the picture: a blank or flat frame has one or two.
+    private static int DistinctColours(string png)
+    {
+        var image = Rl.LoadImage(png);
+        try
+        {
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < image.Height; y += 23)
+            {
+                for (var x = 0; x < image.Width; x += 17)
+                {
+                    var c = Rl.GetImageColor(image, x, y);
+                    colours.Add((c.R, c.G, c.B));
+                }
+            }
+            return colours.Count;
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
         }
     }
 }
