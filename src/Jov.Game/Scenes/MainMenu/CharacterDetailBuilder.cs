@@ -164,6 +164,8 @@ public static class CharacterDetailBuilder
         wellFace.ShadowColor = null;
         wellFace.RaycastTarget = false;
         var portrait = UiBuilder.Icon(UiBuilder.Stretched(well, "CharacterImage", 8));
+        // Square portraits in a square well: stretched, they narrow with the frame when it turns.
+        portrait.PreserveAspect = false;
 
         var badge = UiBuilder.Placed(frame, "LevelBadge", new Vector2(0f, 0f), new Vector2(120, 120), new Vector2(30, 30));
         UiBuilder.Pill(badge, Palette.Gold, Palette.GoldDeep, 60);
