@@ -21,8 +21,14 @@ public sealed class CloudTransition : Graphic
         set => _rate = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>The shade of the clouds' lower edges.</summary>
+    /// <summary>The shade of the clouds' lower edges (drawn puffs only).</summary>
     public Color ShadeColor { get; set; } = Color.Hex("#B9C6E8");
+
+    /// <summary>
+    /// When set, every puff is this picture of a cloud (tinted by <see cref="Graphic.Color"/>) instead of
+    /// a drawn disc; the picture carries its own shade and outline.
+    /// </summary>
+    public Sprite? PuffSprite { get; set; }
 
     /// <inheritdoc />
     protected internal override void Draw(IRenderer renderer, RectF rect, float alpha)
@@ -36,6 +42,11 @@ public sealed class CloudTransition : Graphic
         var cell = new Vector2(rect.Width / (Columns - 1), rect.Height / (Rows - 1));
         var radius = MathF.Max(cell.X, cell.Y) * 0.95f;
         var light = Apply(Color, alpha);
+        if (PuffSprite is { } sprite)
+        {
+            DrawPictures(renderer, rect, cell, radius, closed, sprite, light);
+            return;
+        }
         var shade = Apply(ShadeColor, alpha);
         // Shades first, then every light puff on top: the shade shows only along the outer edge of
         // the cloud bank, never as crescents inside it.
@@ -55,6 +66,23 @@ public sealed class CloudTransition : Graphic
                         renderer.FillCircle(position, size * 0.94f, light);
                     }
                 }
+            }
+        }
+    }
+
+    // Top rows first, so each lower cloud's outline shows over the one above it.
+    private static void DrawPictures(IRenderer renderer, RectF rect, Vector2 cell, float radius, float closed, Sprite sprite, Color tint)
+    {
+        var aspect = sprite.Region.Height / sprite.Region.Width;
+        for (var row = 0; row < Rows; row++)
+        {
+            for (var column = 0; column < Columns; column++)
+            {
+                var (position, size) = Puff(rect, cell, radius, closed, row, column);
+                var width = size * 2.7f;
+                var height = width * aspect;
+                var target = new RectF(position.X - width / 2f, position.Y - height / 2f, width, height);
+                renderer.DrawTexture(sprite.Texture, sprite.Region, target, 0f, Vector2.Zero, tint);
             }
         }
     }

@@ -34,6 +34,7 @@ public sealed class BattleSceneBuilder : ISceneBuilder
         // Above the battle's own screens; it stays idle once the first battle is finished.
         var tutorial = BattleTutorialBuilder.Build(canvas, ui);
         var winFeedback = WinFeedbackBuilder.Build(world, field.Camera.Transform);
+        BattleIntroBuilder.Build();
 
         var combat = new JOVCombatManagerComponent();
         combat.Configure(new JOVCombatManagerParts

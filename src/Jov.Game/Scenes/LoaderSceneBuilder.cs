@@ -35,8 +35,8 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         var terms = AcceptTermsPanelBuilder.Build(panels);
 
         var cloudCanvas = UiBuilder.Canvas("CloudCanvas", sortOrder: 20).Owner;
-        var clouds = UiBuilder.Stretched(cloudCanvas, "Clouds");
-        var cloudEffect = clouds.AddComponent<CloudTransition>();
+        var cloudEffect = CloudArt.Cover(cloudCanvas, "Clouds");
+        var clouds = cloudEffect.Owner;
         cloudEffect.RaycastTarget = true;
 
         SceneObject.Create("StaticManager").AddComponent<JOVStaticManagerComponent>();

@@ -53,8 +53,8 @@ public static class BattleTutorialBuilder
         var tap = TutorialHints.TapToContinue(root);
         var button = TutorialHints.TapArea(root, "TapArea", new RectF(0f, 0f, Canvas.ReferenceResolution.X, Canvas.ReferenceResolution.Y));
         var step = root.AddComponent<JOVButtonTutorialStepUIComponent>();
-        // A moment for the scene to open before the welcome.
-        step.ConfigureStep(0, pause: true, blockUI: true, delay: 0.5f);
+        // The welcome stops the game, so it waits until the intro's clouds have parted.
+        step.ConfigureStep(0, pause: true, blockUI: true, delay: 1.1f);
         step.Configure(button, tap);
         return step;
     }

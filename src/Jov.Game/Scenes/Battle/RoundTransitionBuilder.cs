@@ -27,8 +27,8 @@ public static class RoundTransitionBuilder
     public const float SlideSeconds = 0.9f;
 
     private const float BankHeight = 2200f;
-    private static readonly Color CloudColor = Color.Hex("#F4F7FF");
-    private static readonly Color CloudShade = Color.Hex("#B9C6E8");
+    private static readonly Color CloudColor = Color.Hex("#E6E0FA");
+    private static readonly Color CloudShade = Color.Hex("#A89CDC");
 
     // Puffs along a bank's inner edge and over its face: (fraction across from the outer edge, fraction up, diameter).
     private static readonly (float X, float Y, float Size)[] Puffs =
@@ -84,40 +84,25 @@ public static class RoundTransitionBuilder
         return state;
     }
 
-    // A bank: a rounded body with puffs along its inner edge; puffs sit at fractions of the bank, so
-    // they spread as it widens. Every shade is drawn before every light puff, so the shade shows only
-    // along the bank's outer rim, never as crescents inside it.
+    // A bank: a rounded body under drawn clouds along its inner edge and over its face; the clouds sit
+    // at fractions of the bank, so they spread as it widens. Upper clouds first, so each lower cloud's
+    // outline shows over the one above and the closed banks still read as clouds.
     private static RectTransform Bank(SceneObject clouds, string name, int side)
     {
         var bank = UiBuilder.Placed(clouds, name, new Vector2(0.5f, 0.5f),
             new Vector2(JOVCombatTransitionUIComponent.CLOUD_START_WIDTH, BankHeight), new Vector2(side * OpenX, 0));
-        var shades = UiBuilder.Stretched(bank, "Shade");
         var body = UiBuilder.Stretched(bank, "Body", 120).AddComponent<Image>();
-        body.Color = CloudColor;
+        body.GradientTop = CloudColor;
+        body.GradientBottom = CloudShade;
         body.CornerRadius = 260;
         body.RaycastTarget = false;
         var lights = UiBuilder.Stretched(bank, "Light");
-        for (var i = 0; i < Puffs.Length; i++)
+        foreach (var (i, (x, y, size)) in Puffs.Index().OrderByDescending(p => p.Item.Y))
         {
-            var (x, y, size) = Puffs[i];
             var across = side < 0 ? x : 1f - x;
-            Puff(shades, "Shade" + (i + 1), new Vector2(across, y), size, new Vector2(0, -size * 0.08f), CloudShade);
-            Puff(lights, "Puff" + (i + 1), new Vector2(across, y), size * 0.96f, Vector2.Zero, CloudColor);
+            CloudArt.Cloud(lights, "Puff" + (i + 1), new Vector2(across, y), size * 1.6f, Vector2.Zero);
         }
         return bank.RectTransform!;
-    }
-
-    private static void Puff(SceneObject parent, string name, Vector2 anchor, float size, Vector2 offset, Color color)
-    {
-        var puff = SceneObject.CreateUI(name, parent);
-        var rect = puff.RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.SizeDelta = new Vector2(size, size);
-        rect.AnchoredPosition = offset;
-        var image = puff.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = size / 2f;
-        image.RaycastTarget = false;
     }
 
     private static JOVCombatUserTransitionUIComponent Card(SceneObject panel, string name, float x, int hearts, (Color Top, Color Bottom) side)

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Jov.Engine.Rendering;
+using Jov.Engine.Scenes;
+using Jov.Engine.UI;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby.StartFight;
+
+namespace Jov.Game.Scenes.Authoring;
+
+/// <summary>
+/// The player cards of the opponent search and of the battle's intro, which continues it: a cream card
+/// with a dark outline and a band in the side's colour, the profile icon, the name and the trophies.
+/// </summary>
+public static class OpponentCardLook
+{
+    /// <summary>Size of one card.</summary>
+    public static readonly Vector2 Size = new(500f, 560f);
+
+    /// <summary>Fills <paramref name="card"/> (already sized) and returns its component.</summary>
+    public static JOVSearchingOpponentPlayerPrefabUIComponent Fill(SceneObject card, Color top, Color bottom)
+    {
+        var face = UiBuilder.Panel(card, Palette.PanelFill, 48, Palette.Outline, 8);
+        face.RaycastTarget = false;
+        var band = UiBuilder.Placed(card, "Band", new Vector2(0.5f, 1f), new Vector2(Size.X - 16, 230), new Vector2(0, -123));
+        UiBuilder.Pill(band, top, bottom, 42, 0).RaycastTarget = false;
+
+        var frame = UiBuilder.Placed(card, "IconFrame", new Vector2(0.5f, 1f), new Vector2(280, 280), new Vector2(0, -180));
+        UiBuilder.Panel(frame, Palette.PanelFill, 40, Palette.Outline, 6).RaycastTarget = false;
+        var icon = UiBuilder.Icon(UiBuilder.Stretched(frame, "Icon", 16));
+
+        // Long names shrink to fit the card rather than run past its edges.
+        var name = UiBuilder.Text(
+            UiBuilder.Placed(card, "NameText", new Vector2(0.5f, 0f), new Vector2(Size.X - 60, 76), new Vector2(0, 160)),
+            string.Empty, 50, Palette.TextDark, TextAlignment.Center);
+        name.RichText = false;
+        name.AutoSize = true;
+        name.MinFontSize = 22;
+        name.WordWrap = false;
+
+        var trophyRow = UiBuilder.Placed(card, "Trophies", new Vector2(0.5f, 0f), new Vector2(300, 76), new Vector2(0, 72));
+        UiBuilder.Icon(UiBuilder.Placed(trophyRow, "TrophyIcon", new Vector2(0f, 0.5f), new Vector2(66, 66), new Vector2(45, 0)), "Icons/ScoreTypes/Trophy");
+        var trophies = UiBuilder.Text(
+            UiBuilder.Placed(trophyRow, "TrophiesText", new Vector2(0.5f, 0.5f), new Vector2(200, 76), new Vector2(45, 0)),
+            string.Empty, 50, Palette.Gold, TextAlignment.Left, Palette.Outline);
+        trophies.OutlineThickness = 3f;
+
+        var component = card.AddComponent<JOVSearchingOpponentPlayerPrefabUIComponent>();
+        component.Configure(icon, name, trophies);
+        return component;
+    }
+
+    /// <summary>The menu's deep-violet backdrop over the whole screen, behind the cards.</summary>
+    public static void Backdrop(SceneObject parent) => UiBuilder.Background(parent);
+
+    /// <summary>A gold title ribbon with outlined white text, as the menu's page titles.</summary>
+    public static void Title(SceneObject parent, string text, Vector2 offset)
+    {
+        var ribbon = UiBuilder.Placed(parent, "Title", new Vector2(0.5f, 0.5f), new Vector2(860, 130), offset);
+        var face = UiBuilder.Panel(ribbon, Palette.Gold, 40, Palette.Outline, 8);
+        face.GradientTop = Palette.Gold;
+        face.GradientBottom = Palette.GoldDeep;
+        face.RaycastTarget = false;
+        var label = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), text, 60, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        label.AutoSize = true;
+        label.MinFontSize = 30;
+        label.WordWrap = false;
+    }
+
+    /// <summary>The gold "VS" between the two sides.</summary>
+    public static void Versus(SceneObject parent, Vector2 offset)
+    {
+        var badge = UiBuilder.Placed(parent, "Versus", new Vector2(0.5f, 0.5f), new Vector2(170, 170), offset);
+        UiBuilder.Pill(badge, Palette.Gold, Palette.GoldDeep, 85, 8).RaycastTarget = false;
+        var text = UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "VS", 80, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        text.OutlineThickness = 5f;
+    }
+
+    /// <summary>
+    /// A band of clouds whose width the search animates: the clouds sit at fractions across it, so they
+    /// spread as it widens.
+    /// </summary>
+    public static RectTransform CloudBand(SceneObject parent, string name, float y, bool flip)
+    {
+        var band = UiBuilder.Placed(parent, name, new Vector2(0.5f, 0.5f), new Vector2(1400, 300), new Vector2(0, y));
+        float[] across = [0.08f, 0.3f, 0.52f, 0.74f, 0.94f];
+        for (var i = 0; i < across.Length; i++)
+        {
+            var lift = (i % 2 == 0 ? 40f : -30f) * (flip ? -1f : 1f);
+            CloudArt.Cloud(band, "Cloud" + (i + 1), new Vector2(across[i], 0.5f), 420f, new Vector2(0, lift));
+        }
+        return band.RectTransform!;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Jov.Engine.Scenes;
+using Jov.Game.Scenes.Authoring;
+using Jov.Game.Scenes.Theme;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby.StartFight;
+
+namespace Jov.Game.Scenes.Battle;
+
+/// <summary>
+/// The battle's opening: the last picture of the scene before it (the search's cards on the menu's
+/// backdrop, or the loader's closed clouds) laid over the battle, which fades and parts to show it.
+/// </summary>
+public static class BattleIntroBuilder
+{
+    /// <summary>Sort order of the intro's canvas: above every other battle screen while it lasts.</summary>
+    public const int SortOrder = 40;
+
+    /// <summary>Builds the intro on its own canvas and returns its component.</summary>
+    public static JOVCombatSearchingOpponentUIComponent Build()
+    {
+        var canvas = UiBuilder.Canvas("IntroCanvas", SortOrder).Owner;
+        var holder = UiBuilder.Stretched(canvas, "SearchingOpponentIntro");
+        var effect = CloudArt.Cover(holder, "CloudEffect");
+        effect.TransitionRate = 0f;
+        effect.RaycastTarget = true;
+
+        // As the opponent search ends: the same backdrop, clouds and cards, where the search left them.
+        var cards = UiBuilder.Stretched(holder, "Cards");
+        var group = cards.AddComponent<Jov.Engine.UI.CanvasGroup>();
+        group.Alpha = 0f;
+        OpponentCardLook.Backdrop(cards);
+        var clouds = new[]
+        {
+            OpponentCardLook.CloudBand(cards, "CloudTop", 880f, flip: false),
+            OpponentCardLook.CloudBand(cards, "CloudBottom", -900f, flip: true),
+        };
+        OpponentCardLook.Title(cards, "Opponent found!", new Vector2(0, 690));
+        var player = UiBuilder.Placed(cards, "PlayerCard", new Vector2(0.5f, 0.5f), OpponentCardLook.Size, new Vector2(0, 310));
+        var playerCard = OpponentCardLook.Fill(player, Palette.ButtonBlue, Palette.ButtonBlueDeep);
+        OpponentCardLook.Versus(cards, new Vector2(0, -35));
+        var opponent = UiBuilder.Placed(cards, "OpponentCard", new Vector2(0.5f, 0.5f), OpponentCardLook.Size, new Vector2(0, -380));
+        var opponentCard = OpponentCardLook.Fill(opponent, Palette.ButtonRed, Palette.ButtonRedDeep);
+
+        var intro = holder.AddComponent<JOVCombatSearchingOpponentUIComponent>();
+        intro.Configure(holder, effect, clouds, group, playerCard, opponentCard);
+        return intro;
+    }
+}
