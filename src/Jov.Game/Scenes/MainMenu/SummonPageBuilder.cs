@@ -160,8 +160,8 @@ public static class SummonPageBuilder
         ResultTitle(view, "Summon x10");
 
         // Rows of three, four and three fill the screen between the title and the buttons.
-        const float cardWidth = 226f;
-        const float cardHeight = 310f;
+        const float cardWidth = 240f;
+        const float cardHeight = 350f;
         const float gap = 18f;
         const float rowGap = 22f;
         int[] rows = [3, 4, 3];
@@ -205,7 +205,7 @@ public static class SummonPageBuilder
         haloImage.RaycastTarget = false;
         var card = ResultCard(view, "Card", new Vector2(540, 760), new Vector2(0, 70));
 
-        var closeObj = UiBuilder.Placed(view, "CloseButton", new Vector2(1f, 1f), new Vector2(140, 140), new Vector2(-110, -330));
+        var closeObj = UiBuilder.Placed(view, "CloseButton", new Vector2(1f, 1f), new Vector2(140, 140), new Vector2(-110, -200));
         var closeFace = UiBuilder.Panel(closeObj, Palette.ButtonRed, 70, Palette.Outline, 6);
         closeFace.RaycastTarget = true;
         UiBuilder.Icon(UiBuilder.Stretched(closeObj, "Icon", 28), "Icons/UI/Close");
@@ -222,7 +222,7 @@ public static class SummonPageBuilder
     }
 
     // Centre of the result cards from the screen's middle: between the title and the buttons.
-    private const float ResultsCentreY = 23f;
+    private const float ResultsCentreY = 88f;
 
     // Summon again stands over the back button, both centred, so the back button stays in the
     // middle when summon again is hidden for want of currency.
@@ -235,7 +235,7 @@ public static class SummonPageBuilder
 
     private static void ResultTitle(SceneObject view, string title)
     {
-        var ribbon = UiBuilder.Placed(view, "Title", new Vector2(0.5f, 1f), new Vector2(700, 150), new Vector2(0, -340));
+        var ribbon = UiBuilder.Placed(view, "Title", new Vector2(0.5f, 1f), new Vector2(700, 150), new Vector2(0, -210));
         var face = UiBuilder.Panel(ribbon, Color.White, 44, Palette.Outline, 8);
         face.GradientTop = Palette.Gold;
         face.GradientBottom = Palette.GoldDeep;
