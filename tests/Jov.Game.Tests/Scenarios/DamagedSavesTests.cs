@@ -114,6 +114,28 @@ public sealed class DamagedSavesTests : IClassFixture<ReturningPlayerSaves>
             "SELECT (SELECT COUNT(*) FROM tree_nodes_damaged WHERE value = '\"{broken') + (SELECT COUNT(*) FROM tree_nodes WHERE value = '\"{broken');"));
     }
 
+    [Fact]
+    public void A_damaged_database_file_is_kept_aside_whole_and_the_player_starts_again_told_why()
+    {
+        var garbage = Enumerable.Range(0, 8192).Select(i => (byte)(i * 31 + 7)).ToArray();
+        using var run = Start(
+            _ => { },
+            folder =>
+            {
+                File.WriteAllBytes(Path.Combine(folder, "backend.db"), garbage);
+                File.Delete(Path.Combine(folder, "backend.db-wal"));
+                File.Delete(Path.Combine(folder, "backend.db-shm"));
+            },
+            scene: GameScenes.Battle);
+
+        Assert.Equal(garbage, File.ReadAllBytes(Path.Combine(run.Game.DataPath, "backend.db.damaged-1")));
+        Assert.Contains("was kept as " + Path.Combine(run.Game.DataPath, "backend.db.damaged-1"),
+            File.ReadAllText(Path.Combine(run.Game.DataPath, "logs", "crash.log")));
+        Assert.Equal(JOVStorageNotices.DAMAGED_DATABASE_TEXT, JOVNotice.Board!.TextOf(JOVStorageNotices.DAMAGED_DATABASE_KEY));
+        // The device's own files are not in the database: they stay as they were.
+        Assert.False(JOVGamelogic.Instance!.SettingsManager!.GetSettingIsOn(Jov.Game.Scripts.Gamelogic.Core.Managers.Core.JOVSettingsType.Vibration));
+    }
+
     public static TheoryData<string, string, byte[]> DamagedLocalFiles()
     {
         var rows = new TheoryData<string, string, byte[]>();
@@ -190,7 +212,7 @@ public sealed class DamagedSavesTests : IClassFixture<ReturningPlayerSaves>
         return command.ExecuteScalar() is long count ? count : command.ExecuteNonQuery();
     }
 
-    private SecondRun Start(Action<ScriptedDatabase> damageCloud, Action<string>? damageFolder = null)
+    private SecondRun Start(Action<ScriptedDatabase> damageCloud, Action<string>? damageFolder = null, int scene = GameScenes.MainMenu)
     {
         var folder = new TempDataFolder();
         _saves.CopyTo(folder.Path);
@@ -199,7 +221,7 @@ public sealed class DamagedSavesTests : IClassFixture<ReturningPlayerSaves>
         damageCloud(game.Backend.Database);
         var run = new SecondRun(_saves, folder, game);
         game.Host.Start(GameScenes.Boot);
-        Assert.True(game.Host.RunUntil(() => Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenu, 1200), "the game did not reach the main menu");
+        Assert.True(game.Host.RunUntil(() => Runtime.Scenes.ActiveScene.BuildIndex == scene, 1200), $"the game did not reach scene {scene}");
         var cloud = JOVManager.Instance!.SaveDBManager!;
         cloud.ForceCommitPendingSaves();
         Assert.True(game.Host.RunUntil(() => !cloud.IsUpdating && cloud.PendingUserDataSaves.Count == 0 && cloud.PendingLeaderBoardSaves.Count == 0, 120));
