@@ -13,6 +13,13 @@ public class JOVOpponentManagerTests
     private const string SteppedOpponent =
         "{\"DifficultyParameters\":[{\"DifficultyParameterType\":2,\"StartLevel\":1,\"IncreaseLevelEveryRowWins\":2,\"DecreaseLevelEveryRowLoses\":1,\"MinMaxLevel\":{\"x\":0,\"y\":3}}],\"StrongChooses\":[]}";
 
+    // Distinct start levels for the three parameters, none of them 0.
+    private const string StartingOpponent =
+        "{\"DifficultyParameters\":[" +
+        "{\"DifficultyParameterType\":0,\"StartLevel\":2,\"IncreaseLevelEveryRowWins\":2,\"DecreaseLevelEveryRowLoses\":2,\"MinMaxLevel\":{\"x\":0,\"y\":2}}," +
+        "{\"DifficultyParameterType\":1,\"StartLevel\":4,\"IncreaseLevelEveryRowWins\":3,\"DecreaseLevelEveryRowLoses\":2,\"MinMaxLevel\":{\"x\":0,\"y\":10}}," +
+        "{\"DifficultyParameterType\":2,\"StartLevel\":1,\"IncreaseLevelEveryRowWins\":2,\"DecreaseLevelEveryRowLoses\":2,\"MinMaxLevel\":{\"x\":0,\"y\":2}}],\"StrongChooses\":[]}";
+
     private static JOVOpponentData Levels(int deck, int character, int pick) => new()
     {
         DifficultyDatas =
@@ -39,12 +46,13 @@ public class JOVOpponentManagerTests
     [Fact]
     public void A_new_player_meets_the_start_levels_and_they_are_queued_at_once()
     {
-        using var game = new GameTestHost();
+        using var content = new ContentFolder().Write("OpponentConfig", StartingOpponent);
+        using var game = new GameTestHost(contentDirectory: content.Path);
 
         var opponent = Load(game);
 
-        Assert.Equal(0, opponent.GetDifficultyParameterLevel(JOVDifficultyParameterType.DeckIntelligenceLevel));
-        Assert.Equal(1, opponent.GetDifficultyParameterLevel(JOVDifficultyParameterType.CharacterLevel));
+        Assert.Equal(2, opponent.GetDifficultyParameterLevel(JOVDifficultyParameterType.DeckIntelligenceLevel));
+        Assert.Equal(4, opponent.GetDifficultyParameterLevel(JOVDifficultyParameterType.CharacterLevel));
         Assert.Equal(1, opponent.GetDifficultyParameterLevel(JOVDifficultyParameterType.PickCardLevel));
         Assert.Equal(3, Queued<JOVOpponentData>()!.DifficultyDatas.Count);
         Assert.Null(opponent.CurrentOpponentData);

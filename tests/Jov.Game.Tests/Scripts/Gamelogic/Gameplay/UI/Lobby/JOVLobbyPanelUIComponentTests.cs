@@ -174,7 +174,7 @@ public sealed class JOVLobbyPanelUIComponentTests
         lobby.Game.Click(Find("RightButton"));
         lobby.RunSeconds(0.6);
         Assert.Equal(3, lobby.Combat.GetCombatData().CurrentArena);
-        Assert.Equal("33/240", Text("TrophyBar/Slider/SliderText"));
+        Assert.Equal($"33/{lobby.Combat.GetLeagueConfig(3)!.TrophiesGoal:0}", Text("TrophyBar/Slider/SliderText"));
         Assert.True(Button("StartButton").Interactable);
         Assert.False(Find("StartButton/DisableBattle").ActiveSelf);
         Assert.False(Find("RightButton").ActiveSelf);
