@@ -104,6 +104,23 @@ public sealed class JOVExtensionSceneTests
         }
     }
 
+    // Each kind: make one holding the colour, set its alpha, read its colour back.
+    private static readonly Dictionary<string, Func<Color, float, Color>> AlphaSetters = new()
+    {
+        ["image"] = (start, alpha) => Set(SceneObject.CreateUI("Img").AddComponent<Image>(), i => i.Color = start, i => JOVExtension.SetColorAlpha(i, alpha)).Color,
+        ["sprite renderer"] = (start, alpha) => Set(SceneObject.Create("Body").AddComponent<SpriteRenderer>(), r => r.Color = start, r => JOVExtension.SetColorAlpha(r, alpha)).Color,
+        ["material"] = (start, alpha) => Set(new Material("Shared"), m => m.Color = start, m => JOVExtension.SetColorAlpha(m, alpha)).Color,
+        ["label"] = (start, alpha) => Set(SceneObject.CreateUI("Txt").AddComponent<Label>(), l => l.Color = start, l => JOVExtension.SetColorTextAlpha(l, alpha)).Color,
+        ["world label"] = (start, alpha) => Set(SceneObject.Create("WorldTxt").AddComponent<TextRenderer2D>(), l => l.Color = start, l => JOVExtension.SetColorTextAlpha(l, alpha)).Color,
+    };
+
+    private static T Set<T>(T target, Action<T> colour, Action<T> setAlpha)
+    {
+        colour(target);
+        setAlpha(target);
+        return target;
+    }
+
     [Theory]
     [InlineData("image", 0.25f)]
     [InlineData("sprite renderer", 0.25f)]
@@ -115,41 +132,8 @@ public sealed class JOVExtensionSceneTests
     {
         using var game = new GameTestHost();
         var start = new Color(0.1f, 0.2f, 0.3f, 0.6f);
-        Func<Color> read;
-        switch (kind)
-        {
-            case "image":
-                var image = SceneObject.CreateUI("Img").AddComponent<Image>();
-                image.Color = start;
-                JOVExtension.SetColorAlpha(image, alpha);
-                read = () => image.Color;
-                break;
-            case "sprite renderer":
-                var sprite = SceneObject.Create("Body").AddComponent<SpriteRenderer>();
-                sprite.Color = start;
-                JOVExtension.SetColorAlpha(sprite, alpha);
-                read = () => sprite.Color;
-                break;
-            case "material":
-                var material = new Material("Shared") { Color = start };
-                JOVExtension.SetColorAlpha(material, alpha);
-                read = () => material.Color;
-                break;
-            case "label":
-                var label = SceneObject.CreateUI("Txt").AddComponent<Label>();
-                label.Color = start;
-                JOVExtension.SetColorTextAlpha(label, alpha);
-                read = () => label.Color;
-                break;
-            default:
-                var world = SceneObject.Create("WorldTxt").AddComponent<TextRenderer2D>();
-                world.Color = start;
-                JOVExtension.SetColorTextAlpha(world, alpha);
-                read = () => world.Color;
-                break;
-        }
 
-        Assert.Equal(start with { A = alpha }, read());
+        Assert.Equal(start with { A = alpha }, AlphaSetters[kind](start, alpha));
     }
 
     [Theory]
