@@ -33,12 +33,7 @@ internal static class CharacterCardLook
         var portrait = Well(card, size.X - 28, 14, radius);
 
         found = UiBuilder.Stretched(card, "Found");
-        var levelObj = UiBuilder.Placed(found, "Level", new Vector2(0.5f, 1f), new Vector2(size.X - 40, 54), new Vector2(0, -36));
-        var levelBack = UiBuilder.Panel(levelObj, Palette.Outline.WithAlpha(0.75f), 27);
-        levelBack.ShadowColor = null;
-        levelBack.RaycastTarget = false;
-        var level = UiBuilder.Text(UiBuilder.Stretched(levelObj, "Text"), "Level 1", 36, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        level.OutlineThickness = 3f;
+        var level = LevelPill(UiBuilder.Placed(found, "Level", new Vector2(0.5f, 1f), new Vector2(size.X - 40, 54), new Vector2(0, -36)), 36);
 
         var (slider, progress) = Bar(found, size.X - 24, 56, 44, 36);
 
@@ -72,12 +67,7 @@ internal static class CharacterCardLook
         var portrait = Well(card, 168, 52, radius);
 
         found = UiBuilder.Stretched(card, "Found");
-        var levelObj = UiPlace.TopLeft(found, "Level", 30, 226, size.X - 60, 34);
-        var levelBack = UiBuilder.Panel(levelObj, Palette.Outline.WithAlpha(0.75f), 17);
-        levelBack.ShadowColor = null;
-        levelBack.RaycastTarget = false;
-        var level = UiBuilder.Text(UiBuilder.Stretched(levelObj, "Text"), "Level 1", 28, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        level.OutlineThickness = 3f;
+        var level = LevelPill(UiPlace.TopLeft(found, "Level", 30, 226, size.X - 60, 34), 28);
         var (slider, progress) = Bar(found, size.X - 24, 46, 32, 30);
 
         return new JOVCharacterCardParts
@@ -120,6 +110,17 @@ internal static class CharacterCardLook
         var portrait = UiBuilder.Icon(UiBuilder.Stretched(well, "Portrait", 6));
         portrait.Color = Color.White.WithAlpha(0f);
         return portrait;
+    }
+
+    // A dark pill reading "Level N", filling the placed object.
+    private static Label LevelPill(SceneObject levelObj, float textSize)
+    {
+        var back = UiBuilder.Panel(levelObj, Palette.Outline.WithAlpha(0.75f), levelObj.RectTransform!.SizeDelta.Y / 2f);
+        back.ShadowColor = null;
+        back.RaycastTarget = false;
+        var level = UiBuilder.Text(UiBuilder.Stretched(levelObj, "Text"), "Level 1", textSize, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        level.OutlineThickness = 3f;
+        return level;
     }
 
     private static (Slider Slider, Label? Progress) Bar(SceneObject found, float width, float height, float centreFromBottom, float textSize)
