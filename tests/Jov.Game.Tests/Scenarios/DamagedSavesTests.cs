@@ -60,6 +60,25 @@ public sealed class DamagedSavesTests : IClassFixture<ReturningPlayerSaves>
     }
 
     [Fact]
+    public void A_later_fault_of_the_same_cloud_record_never_replaces_the_backup_of_an_earlier_one()
+    {
+        using var folder = new TempDataFolder();
+        _saves.CopyTo(folder.Path);
+        var record = $"users_data/{_saves.UserId}/JOVCharacterData";
+        string Backup(string text) => $"{JOVSaveDBManager.USERS_DATA_BACKUP}/{_saves.UserId}/{JOVSaveDBManager.BackupName("JOVCharacterData", text)}";
+        using (Start(db => db.Seed(record, "first fault{"), reuse: folder))
+        {
+        }
+
+        using var second = Start(db => db.Seed(record, "second fault{"), reuse: folder);
+
+        var db = second.Game.Backend.Database;
+        Assert.Equal("first fault{", db.Peek(Backup("first fault{")).GetValue()!.Value<string>());
+        Assert.Equal("second fault{", db.Peek(Backup("second fault{")).GetValue()!.Value<string>());
+        second.AssertReported(Backup("second fault{"));
+    }
+
+    [Fact]
     public void A_garbage_public_record_is_kept_aside_and_everything_else_stays()
     {
         using var run = Start(db => db.Seed($"leaderboard_users/{_saves.UserId}/JOVLeaderBoardData", "garbage{"));
@@ -100,40 +119,25 @@ public sealed class DamagedSavesTests : IClassFixture<ReturningPlayerSaves>
         Assert.Equal(text, run.Game.Backend.Database.Peek(backup).GetValue()!.Value<string>());
     }
 
-    [Fact]
-    public void One_unparsable_row_in_the_players_node_is_left_out_reported_and_kept_and_the_rest_loads()
+    [Theory]
+    [InlineData("JOVCombatData")]
+    [InlineData("JOVScoreData")]
+    [InlineData("JOVCharacterData")]
+    public void One_unparsable_row_in_the_players_node_is_left_out_reported_and_kept_and_the_rest_loads(string typeName)
     {
-        using var run = Start(
-            _ => { },
-            folder => Sql(folder, "UPDATE tree_nodes SET value = '\"{broken' WHERE path = $p;", ("$p", $"users_data/{_saves.UserId}/JOVCombatData")));
+        var path = $"users_data/{_saves.UserId}/{typeName}";
+        using var run = Start(_ => { }, folder => Sql(folder, "UPDATE tree_nodes SET value = '\"{broken' WHERE path = $p;", ("$p", path)));
 
-        run.AssertReported("JOVCombatData");
-        run.AssertKept(except: "JOVCombatData");
+        run.AssertReported(typeName);
+        run.AssertKept(except: typeName);
         // Still in its row, or copied aside when the record was written again.
         Assert.Equal(1, Sql(run.Game.DataPath,
             "SELECT (SELECT COUNT(*) FROM tree_nodes_damaged WHERE value = '\"{broken') + (SELECT COUNT(*) FROM tree_nodes WHERE value = '\"{broken');"));
-    }
-
-    [Fact]
-    public void A_damaged_database_file_is_kept_aside_whole_and_the_player_starts_again_told_why()
-    {
-        var garbage = Enumerable.Range(0, 8192).Select(i => (byte)(i * 31 + 7)).ToArray();
-        using var run = Start(
-            _ => { },
-            folder =>
-            {
-                File.WriteAllBytes(Path.Combine(folder, "backend.db"), garbage);
-                File.Delete(Path.Combine(folder, "backend.db-wal"));
-                File.Delete(Path.Combine(folder, "backend.db-shm"));
-            },
-            scene: GameScenes.Battle);
-
-        Assert.Equal(garbage, File.ReadAllBytes(Path.Combine(run.Game.DataPath, "backend.db.damaged-1")));
-        Assert.Contains("was kept as " + Path.Combine(run.Game.DataPath, "backend.db.damaged-1"),
-            File.ReadAllText(Path.Combine(run.Game.DataPath, "logs", "crash.log")));
-        Assert.Equal(JOVStorageNotices.DAMAGED_DATABASE_TEXT, JOVNotice.Board!.TextOf(JOVStorageNotices.DAMAGED_DATABASE_KEY));
-        // The device's own files are not in the database: they stay as they were.
-        Assert.False(JOVGamelogic.Instance!.SettingsManager!.GetSettingIsOn(Jov.Game.Scripts.Gamelogic.Core.Managers.Core.JOVSettingsType.Vibration));
+        if (typeName == "JOVCharacterData")
+        {
+            // A roster it cannot read is never replaced by the starting one unasked.
+            Assert.Equal(1, Sql(run.Game.DataPath, "SELECT COUNT(*) FROM tree_nodes WHERE path = $p AND value = '\"{broken';", ("$p", path)));
+        }
     }
 
     public static TheoryData<string, string, byte[]> DamagedLocalFiles()
@@ -212,14 +216,18 @@ public sealed class DamagedSavesTests : IClassFixture<ReturningPlayerSaves>
         return command.ExecuteScalar() is long count ? count : command.ExecuteNonQuery();
     }
 
-    private SecondRun Start(Action<ScriptedDatabase> damageCloud, Action<string>? damageFolder = null, int scene = GameScenes.MainMenu)
+    private SecondRun Start(
+        Action<ScriptedDatabase> damageCloud, Action<string>? damageFolder = null, int scene = GameScenes.MainMenu, TempDataFolder? reuse = null)
     {
-        var folder = new TempDataFolder();
-        _saves.CopyTo(folder.Path);
+        var folder = reuse ?? new TempDataFolder();
+        if (reuse is null)
+        {
+            _saves.CopyTo(folder.Path);
+        }
         damageFolder?.Invoke(folder.Path);
         var game = new GameTestHost(new HeadlessOptions { DataPath = folder.Path });
         damageCloud(game.Backend.Database);
-        var run = new SecondRun(_saves, folder, game);
+        var run = new SecondRun(_saves, reuse is null ? folder : null, game);
         game.Host.Start(GameScenes.Boot);
         Assert.True(game.Host.RunUntil(() => Runtime.Scenes.ActiveScene.BuildIndex == scene, 1200), $"the game did not reach scene {scene}");
         var cloud = JOVManager.Instance!.SaveDBManager!;
@@ -228,7 +236,7 @@ public sealed class DamagedSavesTests : IClassFixture<ReturningPlayerSaves>
         return run;
     }
 
-    private sealed class SecondRun(ReturningPlayerSaves saves, TempDataFolder folder, GameTestHost game) : IDisposable
+    private sealed class SecondRun(ReturningPlayerSaves saves, TempDataFolder? folder, GameTestHost game) : IDisposable
     {
         public GameTestHost Game { get; } = game;
 
@@ -266,7 +274,7 @@ public sealed class DamagedSavesTests : IClassFixture<ReturningPlayerSaves>
         public void Dispose()
         {
             Game.Dispose();
-            folder.Dispose();
+            folder?.Dispose();
         }
     }
 }

@@ -74,6 +74,7 @@ public sealed class JOVSaveDBManager
 
     // Backups already reported this run: a record read twice (the public one is read on demand) is reported once.
     private readonly HashSet<string> _reportedBackups = new();
+    private readonly HashSet<string> _damagedRecords = new();
     private readonly Dictionary<(string QueueBase, string Name), IReadOnlyList<JOVSkippedPart>> _leftovers = new();
 
     /// <summary>Reads the player's node; <paramref name="onComplete"/> runs once the read has succeeded.</summary>
@@ -105,6 +106,9 @@ public sealed class JOVSaveDBManager
 
     /// <summary>Entries queued for the public node, oldest first.</summary>
     public IReadOnlyList<JOVPendingSave> PendingLeaderBoardSaves => _pendingLeaderBoardSaves;
+
+    /// <summary>True when the store holds a value for the record that it could not read (left out of <see cref="AllUserDataJson"/>).</summary>
+    public bool IsDamagedInStore(string typeName) => _damagedRecords.Contains(typeName);
 
     /// <summary>The player's node as read at start-up (raw JSON), or null when it did not exist.</summary>
     public string? AllUserDataJson => _allUserDataJson;
@@ -397,8 +401,10 @@ public sealed class JOVSaveDBManager
             foreach (var unreadable in task.Result.UnreadablePaths)
             {
                 // The store keeps the damaged value; the owner of the record starts from defaults.
+                var name = unreadable[(path.Length + 1)..];
+                _damagedRecords.Add(name.Split('/')[0]);
                 Crash?.LogException(
-                    $"Cloud record {unreadable[(path.Length + 1)..]} of user {_userId} is damaged in the database and left out of this run; the database keeps its text aside.");
+                    $"Cloud record {name} of user {_userId} is damaged in the database and left out of this run; the database keeps its text aside.");
                 JOVStorageNotices.TellUnreadable();
             }
             _allUserDataJson = snapshot.Exists ? snapshot.GetRawJsonValue() : null;

@@ -10,10 +10,17 @@ namespace Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 /// </summary>
 public static class JOVStoredRecords
 {
-    /// <summary>True when the player's node, as read at sign-in, holds a non-empty entry for <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// True when the player's node, as read at sign-in, holds a non-empty entry for <typeparamref name="T"/>,
+    /// or the store holds one it could not read.
+    /// </summary>
     public static bool HasStoredRecord<T>(JOVSaveDBManager database) where T : IJOVSaveDBData
     {
         ArgumentNullException.ThrowIfNull(database);
+        if (database.IsDamagedInStore(typeof(T).Name))
+        {
+            return true;
+        }
         var raw = database.AllUserDataJson;
         if (string.IsNullOrEmpty(raw))
         {
