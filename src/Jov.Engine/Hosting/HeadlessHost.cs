@@ -36,6 +36,7 @@ public sealed class HeadlessHost : GameHost
             InputSource = input,
             UrlOpener = options.UrlOpener ?? new NullUrlOpener(),
             AudioDevice = options.AudioDevice ?? new SilentAudioDevice(),
+            AssetWarmup = options.AssetWarmup ?? new NoAssetWarmup(),
         })
     {
         Options = options;

@@ -1,5 +1,6 @@
 using Jov.Engine.Application;
 using Jov.Engine.Audio;
+using Jov.Engine.Rendering;
 
 namespace Jov.Engine.Hosting;
 
@@ -23,6 +24,9 @@ public sealed record HeadlessOptions
 
     /// <summary>The sound device; a <see cref="SilentAudioDevice"/> when null (tests may pass one that records its calls).</summary>
     public IAudioDevice? AudioDevice { get; init; }
+
+    /// <summary>Loads drawing assets ahead of time; null loads nothing (always done).</summary>
+    public IAssetWarmup? AssetWarmup { get; init; }
 
     /// <summary>Rethrow exceptions caught in the frame after logging them (default: on, so tests fail loudly).</summary>
     public bool RethrowExceptions { get; init; } = true;
