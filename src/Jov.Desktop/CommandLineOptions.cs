@@ -11,4 +11,7 @@ public sealed record CommandLineOptions(int? Frames, string? ScreenshotPath, str
 
     /// <summary>Print the version and exit.</summary>
     public bool ShowVersion { get; init; }
+
+    /// <summary>Script a little progress once the game is loaded, reporting each step on standard output (process checks).</summary>
+    public bool CheckProgress { get; init; }
 }

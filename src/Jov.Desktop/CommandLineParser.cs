@@ -2,11 +2,11 @@ using System.Globalization;
 
 namespace Jov.Desktop;
 
-/// <summary>Reads the executable's options: --frames N, --screenshot PATH.png, --data-dir PATH, --help, --version.</summary>
+/// <summary>Reads the executable's options: --frames N, --screenshot PATH.png, --data-dir PATH, --check-progress, --help, --version.</summary>
 public static class CommandLineParser
 {
     /// <summary>How to call the executable.</summary>
-    public const string Usage = "usage: Jov.Desktop [--frames N] [--screenshot PATH.png] [--data-dir PATH] [--help] [--version]";
+    public const string Usage = "usage: Jov.Desktop [--frames N] [--screenshot PATH.png] [--data-dir PATH] [--check-progress] [--help] [--version]";
 
     /// <summary>What --help prints: the usage line and what each option and setting does.</summary>
     public const string Help = Usage + """
@@ -15,6 +15,8 @@ public static class CommandLineParser
           --frames N            run N frames, then quit (scripted checks)
           --screenshot PATH.png write the last frame's canvas to PATH.png
           --data-dir PATH       keep saved data in PATH instead of the per-user folder
+          --check-progress      once loaded, book a won match, claim a reward and earn gems,
+                                printing "check: ..." lines (process checks)
           --help                show this text and exit
           --version             show the game's version and exit
 
@@ -35,6 +37,11 @@ public static class CommandLineParser
             if (name is "--help" or "-h" or "--version")
             {
                 options = name == "--version" ? options with { ShowVersion = true } : options with { ShowHelp = true };
+                continue;
+            }
+            if (name == "--check-progress")
+            {
+                options = options with { CheckProgress = true };
                 continue;
             }
             if (name is not ("--frames" or "--screenshot" or "--data-dir"))

@@ -55,6 +55,10 @@ try
 {
     using var host = new DesktopHost(application, desktop);
     using var signals = new QuitSignals(host);
+    if (command.CheckProgress)
+    {
+        ProgressCheck.Install();
+    }
     host.Context.Log.Written += ConsoleLog.FromEnvironment().Write;
     var backend = GameStartup.Install(host);
     try

@@ -14,14 +14,15 @@ public class CommandLineParserTests
     }
 
     [Theory]
-    [InlineData(new[] { "--help" }, true, false)]
-    [InlineData(new[] { "-h" }, true, false)]
-    [InlineData(new[] { "--version" }, false, true)]
-    [InlineData(new[] { "--frames", "3", "--version" }, false, true)]
-    public void Help_and_version_are_flags_without_a_value(string[] args, bool help, bool version)
+    [InlineData(new[] { "--help" }, true, false, false)]
+    [InlineData(new[] { "-h" }, true, false, false)]
+    [InlineData(new[] { "--version" }, false, true, false)]
+    [InlineData(new[] { "--frames", "3", "--version" }, false, true, false)]
+    [InlineData(new[] { "--check-progress", "--data-dir", "d" }, false, false, true)]
+    public void Help_version_and_the_progress_check_are_flags_without_a_value(string[] args, bool help, bool version, bool check)
     {
         Assert.True(CommandLineParser.TryParse(args, out var options, out var error), error);
-        Assert.Equal((help, version), (options.ShowHelp, options.ShowVersion));
+        Assert.Equal((help, version, check), (options.ShowHelp, options.ShowVersion, options.CheckProgress));
     }
 
     [Fact]

@@ -1,0 +1,127 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Jov.Desktop.Tests;
+
+/// <summary>
+/// The game's executable as a child process under xvfb-run, on a data folder of the test's, with
+/// its "check: ..." lines collected as they come. Killed at dispose if still running.
+/// </summary>
+internal sealed class GameProcess : IDisposable
+{
+    public const int SIGKILL = 9;
+    public const int SIGTERM = 15;
+
+    private readonly Process _process;
+    private readonly ConcurrentQueue<string> _checks = new();
+    private readonly ConcurrentQueue<string> _errors = new();
+
+    private GameProcess(Process process)
+    {
+        _process = process;
+        _process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && line.StartsWith("check: ", StringComparison.Ordinal))
+            {
+                _checks.Enqueue(line["check: ".Length..]);
+            }
+        };
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+            {
+                _errors.Enqueue(line);
+            }
+        };
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Jov.Desktop.dll");
+
+    /// <summary>The game under a virtual display.</summary>
+    public static GameProcess StartWindowed(string dataFolder, params string[] options) =>
+        Start("xvfb-run", ["-a", "-s", "-screen 0 540x960x24", "dotnet", Executable, "--data-dir", dataFolder, .. options]);
+
+    /// <summary>The game without a display (enough for what happens before the window opens).</summary>
+    public static GameProcess StartBare(string dataFolder, params string[] options) =>
+        Start("dotnet", [Executable, "--data-dir", dataFolder, .. options]);
+
+    public IReadOnlyCollection<string> Checks => _checks;
+
+    public string Errors => string.Join("\n", _errors);
+
+    /// <summary>Waits (real time: this is another process) until the game has printed the check line.</summary>
+    public void WaitFor(string check, TimeSpan within)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!_checks.Contains(check))
+        {
+            Assert.False(_process.HasExited, $"the game ended (exit {(_process.HasExited ? _process.ExitCode : 0)}) before '{check}'; it said: {Errors}");
+            Assert.True(clock.Elapsed < within, $"no '{check}' within {within}; checks so far: {string.Join(", ", _checks)}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>The game's own process id, as it printed it.</summary>
+    public int GamePid
+    {
+        get
+        {
+            WaitFor(_checks.FirstOrDefault(c => c.StartsWith("pid ", StringComparison.Ordinal)) ?? "pid", TimeSpan.FromSeconds(60));
+            return int.Parse(_checks.First(c => c.StartsWith("pid ", StringComparison.Ordinal))[4..], System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void Signal(int signal) => Assert.Equal(0, Kill(GamePid, signal));
+
+    /// <summary>Waits for the process (xvfb-run passes on the game's exit code) and returns its exit code.</summary>
+    public int WaitForExit(TimeSpan within)
+    {
+        Assert.True(_process.WaitForExit(within), $"the game did not end within {within}");
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    public static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!_process.HasExited)
+            {
+                _process.Kill(entireProcessTree: true);
+                _process.WaitForExit(10_000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+        _process.Dispose();
+    }
+
+    private static GameProcess Start(string file, string[] arguments)
+    {
+        var info = new ProcessStartInfo(file)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+        return new GameProcess(Process.Start(info)!);
+    }
+
+    private static int Kill(int pid, int signal)
+    {
+        using var kill = Process.Start("kill", [$"-{signal}", pid.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        return kill.ExitCode;
+    }
+}
