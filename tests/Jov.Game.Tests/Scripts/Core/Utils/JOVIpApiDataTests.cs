@@ -91,10 +91,11 @@ public sealed class JOVIpApiDataTests
     [Fact]
     public void A_silent_service_times_out_and_still_answers()
     {
-        using var lookup = new Lookup(_ => ServerReply.Ok("2001:DB8::1"), _ => ServerReply.Silent(), timeout: 3);
+        // Long enough that the virtual seconds run out well before the same wall-clock time-out, even on a busy machine.
+        using var lookup = new Lookup(_ => ServerReply.Ok("2001:DB8::1"), _ => ServerReply.Silent(), timeout: 30);
 
         lookup.Start();
-        lookup.Server.RunSeconds(lookup.Game.Host, 2.9);
+        lookup.Server.RunSeconds(lookup.Game.Host, 29.9);
         Assert.Empty(lookup.Answers);
         lookup.Server.RunSeconds(lookup.Game.Host, 0.2);
 
