@@ -32,6 +32,7 @@ public class BattleFrameBenchmarks
     private const int FramesPerSecond = 60;
     private const float FrameDelta = 1f / FramesPerSecond;
     private const int BattleSeed = 11;
+    private const int QuietMilliseconds = 50;
 
     private string _folder = null!;
     private BenchGame _game = null!;
@@ -85,6 +86,13 @@ public class BattleFrameBenchmarks
         // Past the special cards' wait and a first second of fighting, so the measured second is steady.
         _game.Host.Step(10 + FramesPerSecond);
         Snapshot(field.PlayerCharacters, field.EnemyCharacters);
+        // Let the backend's workers finish what sign-in and the first saves started, and collect
+        // the set-up's garbage, so neither lands in the measured second (the memory diagnoser
+        // counts every thread's allocations).
+        Thread.Sleep(QuietMilliseconds);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     [IterationCleanup]

@@ -38,6 +38,11 @@ public class MenuFrameBenchmarks
         _game.Pump(() => Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenu);
         // Past the lobby's opening animation and the first saves.
         _game.Host.Step(FramesPerSecond * 5);
+        if (_game.Host.HasQuit || Runtime.Scenes.ActiveScene.BuildIndex != GameScenes.MainMenu)
+        {
+            throw new InvalidOperationException("The menu is not open.");
+        }
+        Console.WriteLine($"// Menu open: {Runtime.Current.World.LiveBehaviourCount} behaviours awake.");
     }
 
     [GlobalCleanup]

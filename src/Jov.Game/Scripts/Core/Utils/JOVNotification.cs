@@ -7,6 +7,7 @@ namespace Jov.Game.Scripts.Core.Utils;
 public sealed class JOVNotification
 {
     private readonly List<Action> _callbacks = [];
+    private readonly JOVSnapshotPool<Action> _snapshots = new();
 
     /// <summary>Number of subscribed callbacks.</summary>
     public int Count => _callbacks.Count;
@@ -28,9 +29,18 @@ public sealed class JOVNotification
         {
             return;
         }
-        foreach (var callback in _callbacks.ToArray())
+        var snapshot = _snapshots.Rent(_callbacks, out var count);
+        try
         {
-            callback();
+            for (var i = 0; i < count; i++)
+            {
+                var callback = snapshot[i];
+                callback();
+            }
+        }
+        finally
+        {
+            _snapshots.Return(snapshot, count);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Jov.Game.Scripts.Core.Utils;
+
 namespace Jov.Game.Scripts.Core.Managers.Tools;
 
 /// <summary>
@@ -11,6 +13,8 @@ public sealed class JOVEventManager
     private readonly List<(JOVEventName Name, Action<object?> Listener)> _pendingRemovals = new();
     private readonly List<(JOVEventName Name, Action<object?> Listener)> _pendingAdditions = new();
     private readonly Dictionary<JOVEventName, List<Action<object?>>> _activeListeners = new();
+    // The second tick is raised every second: its snapshot is reused, not made anew.
+    private readonly JOVSnapshotPool<Action<object?>> _snapshots = new();
 
     /// <summary>Subscribes a listener (queued while a delivery runs).</summary>
     public void AddListener(JOVEventName eventName, Action<object?> listener)
@@ -67,17 +71,18 @@ public sealed class JOVEventManager
         {
             return;
         }
-        var snapshot = list.ToArray();
+        var snapshot = _snapshots.Rent(list, out var count);
         _isInvoking = true;
         try
         {
-            foreach (var listener in snapshot)
+            for (var i = 0; i < count; i++)
             {
-                listener(payload);
+                snapshot[i](payload);
             }
         }
         finally
         {
+            _snapshots.Return(snapshot, count);
             _isInvoking = false;
             ApplyPendingListeners();
         }
@@ -86,6 +91,10 @@ public sealed class JOVEventManager
     /// <summary>Applies queued additions in order, then queued removals in order, and empties both queues.</summary>
     public void ApplyPendingListeners()
     {
+        if (_pendingAdditions.Count == 0 && _pendingRemovals.Count == 0)
+        {
+            return;
+        }
         var additions = _pendingAdditions.ToArray();
         var removals = _pendingRemovals.ToArray();
         _pendingAdditions.Clear();

@@ -248,4 +248,25 @@ public class JOVEventManagerTests
 
         public void Hear(object? payload) => Count++;
     }
+
+    [Fact]
+    public void A_delivery_raised_inside_a_delivery_of_the_same_event_leaves_the_outer_one_its_own_list()
+    {
+        var nested = false;
+        _bus.AddListener(JOVEventName.OnSecondTick, _ =>
+        {
+            _calls.Add("a");
+            if (!nested)
+            {
+                nested = true;
+                _bus.InvokeEvent(JOVEventName.OnSecondTick);
+            }
+        });
+        _bus.AddListener(JOVEventName.OnSecondTick, Recorder("b"));
+
+        _bus.InvokeEvent(JOVEventName.OnSecondTick);
+        _bus.InvokeEvent(JOVEventName.OnSecondTick);
+
+        Assert.Equal(new[] { "a", "a", "b", "b", "a", "b" }, _calls);
+    }
 }

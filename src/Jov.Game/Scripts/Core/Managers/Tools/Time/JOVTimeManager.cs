@@ -53,6 +53,7 @@ public sealed class JOVTimeManager
     private const double DEADLINE_SLACK = 1e-6;
 
     private readonly IJOVDeviceClock _deviceClock;
+    private readonly JOVRealtimeDeadline _nextSecond = new(DEADLINE_SLACK);
     private readonly Action _onComplete;
     private JOVDateTimeConfig? _config;
     private DateTime _currentDateTime;
@@ -145,8 +146,8 @@ public sealed class JOVTimeManager
             {
                 if (Now + DEADLINE_SLACK < next)
                 {
-                    var due = next;
-                    yield return new WaitUntil(() => Now + DEADLINE_SLACK >= due);
+                    _nextSecond.Due = next;
+                    yield return _nextSecond;
                 }
                 if (Now - next >= WAKE_GAP_SECONDS)
                 {
