@@ -575,8 +575,8 @@ public sealed class JOVSaveDBManager
                 return;
             }
             // A sent value that a newer save has replaced meanwhile goes: only the newest waits.
-            queue.RemoveAll(e => sent.Contains(e, ReferenceEqualityComparer.Instance)
-                && queue.Exists(other => !ReferenceEquals(other, e) && other.TypeName == e.TypeName));
+            var waiting = queue.Where(e => !sent.Contains(e, ReferenceEqualityComparer.Instance)).Select(e => e.TypeName).ToHashSet();
+            queue.RemoveAll(e => waiting.Contains(e.TypeName) && sent.Contains(e, ReferenceEqualityComparer.Instance));
             var errors = FailureMessages(task).ToList();
             foreach (var error in errors)
             {

@@ -90,6 +90,27 @@ public sealed class CloudSaveFailureTests
         Assert.Empty(Cloud.PendingUserDataSaves);
     }
 
+    [Fact]
+    public void A_save_made_while_a_failing_update_is_in_flight_is_the_one_value_left_waiting()
+    {
+        using var game = new GameTestHost();
+        Start(game);
+        var db = game.Backend.Database;
+        db.HoldUpdates = true;
+        db.FailUpdatesWith = DiskFull;
+
+        new ProbeCloudData { Level = 1 }.SaveDBData();
+        Cloud.CommitPendingSaves();
+        new ProbeCloudData { Level = 2 }.SaveDBData();
+        new ProbeCloudData { Level = 3 }.SaveDBData();
+        Assert.Equal([1, 3], Cloud.PendingUserDataSaves.Select(e => JOVJson.Deserialize<ProbeCloudData>(e.Json)!.Level));
+
+        db.ReleaseUpdates();
+        game.Host.Step();
+
+        Assert.Equal(3, JOVJson.Deserialize<ProbeCloudData>(Assert.Single(Cloud.PendingUserDataSaves).Json)!.Level);
+    }
+
     [Theory]
     [InlineData("Update failed: SQLite Error 8: 'attempt to write a readonly database'.", "the save folder cannot be written")]
     [InlineData("Update failed: SQLite Error 5: 'database is locked'.", "the save file is in use by another program")]
