@@ -50,7 +50,7 @@ public static class LeaderboardPageBuilder
         var stickyFace = UiBuilder.Panel(sticky, LeaderboardRowTemplates.OwnRowColor, 34, Palette.ButtonBlueDeep, 8);
         stickyFace.RaycastTarget = true;
         var current = sticky.AddComponent<JOVLeaderBoardCurrentPlayerComponent>();
-        var (place, icon, name, trophies) = RowParts(sticky);
+        var (place, icon, name, trophies) = LeaderboardRowTemplates.PlayerRowParts(sticky);
         current.Configure(place, name, trophies, icon);
 
         var hideShow = page.AddComponent<JOVLeaderBoardHideShowCurrentPlayerComponent>();
@@ -70,26 +70,6 @@ public static class LeaderboardPageBuilder
         UiBuilder.Icon(UiPlace.TopLeft(strip, "Icon", 20, 10, 60, 60), "Icons/UI/Timer");
         UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 20), "Week ends in", 42, Palette.TextMuted, TextAlignment.Left);
         return UiBuilder.Text(UiPlace.TopLeft(strip, "Time", 480, 0, 460, TimerHeight - 20), string.Empty, 46, Palette.Gold, TextAlignment.Right, Palette.Outline);
-    }
-
-    private static (Label Place, Image Icon, Label Name, Label Trophies) RowParts(SceneObject row)
-    {
-        var place = UiBuilder.Text(UiPlace.TopLeft(row, "Place", 20, 25, 130, 100), "0", 56, Palette.TextDark, TextAlignment.Center);
-        place.WordWrap = false;
-        place.AutoSize = true;
-        place.MinFontSize = 36;
-        var icon = UiBuilder.Icon(UiPlace.TopLeft(row, "Icon", 160, 15, 120, 120));
-        var name = UiBuilder.Text(UiPlace.TopLeft(row, "Name", 300, 25, 450, 100), string.Empty, 48, Palette.TextDark, TextAlignment.Left);
-        name.RichText = false;
-        name.WordWrap = false;
-        name.AutoSize = true;
-        name.MinFontSize = 36;
-        UiBuilder.Icon(UiPlace.TopLeft(row, "TrophyIcon", 760, 40, 70, 70), "Icons/ScoreTypes/Trophy");
-        var trophies = UiBuilder.Text(UiPlace.TopLeft(row, "Trophies", 835, 25, 150, 100), "0", 48, Palette.TextDark, TextAlignment.Left);
-        trophies.WordWrap = false;
-        trophies.AutoSize = true;
-        trophies.MinFontSize = 36;
-        return (place, icon, name, trophies);
     }
 
     private static void RewardPopup(SceneObject overlay)

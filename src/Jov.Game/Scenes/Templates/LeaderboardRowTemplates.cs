@@ -41,21 +41,7 @@ public static class LeaderboardRowTemplates
             }
             var own = Look(o, "OwnPlayer", OwnRowColor, Palette.ButtonBlueDeep);
 
-            var place = UiBuilder.Text(UiPlace.TopLeft(o, "Place", 20, 25, 130, 100), "0", 56, Palette.TextDark, TextAlignment.Center);
-            place.WordWrap = false;
-            place.AutoSize = true;
-            place.MinFontSize = 36;
-            var icon = UiBuilder.Icon(UiPlace.TopLeft(o, "Icon", 160, 15, 120, 120));
-            var name = UiBuilder.Text(UiPlace.TopLeft(o, "Name", 300, 25, 450, 100), string.Empty, 48, Palette.TextDark, TextAlignment.Left);
-            name.RichText = false;
-            name.WordWrap = false;
-            name.AutoSize = true;
-            name.MinFontSize = 36;
-            UiBuilder.Icon(UiPlace.TopLeft(o, "TrophyIcon", 760, 40, 70, 70), "Icons/ScoreTypes/Trophy");
-            var trophies = UiBuilder.Text(UiPlace.TopLeft(o, "Trophies", 835, 25, 150, 100), "0", 48, Palette.TextDark, TextAlignment.Left);
-            trophies.WordWrap = false;
-            trophies.AutoSize = true;
-            trophies.MinFontSize = 36;
+            var (place, icon, name, trophies) = PlayerRowParts(o);
 
             var row = o.AddComponent<JOVLeaderBoardPrefabComponent>();
             row.FactoryName = JOVFactoryName.LeaderboardPrefab;
@@ -81,6 +67,27 @@ public static class LeaderboardRowTemplates
             row.FactoryName = JOVFactoryName.LeaderboardRewardPrefab;
             row.Configure(image, amount, places);
         }, ui: true).GetComponent<JOVFactoryPrefab>()!;
+
+    /// <summary>The place, icon, name and trophies of a player row, shared by the board rows and the sticky own row.</summary>
+    public static (Label Place, Image Icon, Label Name, Label Trophies) PlayerRowParts(SceneObject row)
+    {
+        var place = UiBuilder.Text(UiPlace.TopLeft(row, "Place", 20, 25, 130, 100), "0", 56, Palette.TextDark, TextAlignment.Center);
+        place.WordWrap = false;
+        place.AutoSize = true;
+        place.MinFontSize = 36;
+        var icon = UiBuilder.Icon(UiPlace.TopLeft(row, "Icon", 160, 15, 120, 120));
+        var name = UiBuilder.Text(UiPlace.TopLeft(row, "Name", 300, 25, 450, 100), string.Empty, 48, Palette.TextDark, TextAlignment.Left);
+        name.RichText = false;
+        name.WordWrap = false;
+        name.AutoSize = true;
+        name.MinFontSize = 36;
+        UiBuilder.Icon(UiPlace.TopLeft(row, "TrophyIcon", 760, 40, 70, 70), "Icons/ScoreTypes/Trophy");
+        var trophies = UiBuilder.Text(UiPlace.TopLeft(row, "Trophies", 835, 25, 150, 100), "0", 48, Palette.TextDark, TextAlignment.Left);
+        trophies.WordWrap = false;
+        trophies.AutoSize = true;
+        trophies.MinFontSize = 36;
+        return (place, icon, name, trophies);
+    }
 
     private static SceneObject Look(SceneObject row, string name, Color fill, Color edge)
     {
