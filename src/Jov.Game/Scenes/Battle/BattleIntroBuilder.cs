@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jov.Engine.Scenes;
+using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;
 using Jov.Game.Scenes.Theme;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby.StartFight;
@@ -26,7 +27,7 @@ public static class BattleIntroBuilder
 
         // As the opponent search ends: the same backdrop, clouds and cards, where the search left them.
         var cards = UiBuilder.Stretched(holder, "Cards");
-        var group = cards.AddComponent<Jov.Engine.UI.CanvasGroup>();
+        var group = cards.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         OpponentCardLook.Backdrop(cards);
         var clouds = new[]

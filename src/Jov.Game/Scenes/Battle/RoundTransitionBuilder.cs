@@ -30,7 +30,7 @@ public static class RoundTransitionBuilder
     private static readonly Color CloudColor = Color.Hex("#E6E0FA");
     private static readonly Color CloudShade = Color.Hex("#A89CDC");
 
-    // Puffs along a bank's inner edge and over its face: (fraction across from the outer edge, fraction up, diameter).
+    // Clouds along a bank's inner edge and over its face: (fraction across from the outer edge, fraction up, size; a cloud is 1.6 sizes wide).
     private static readonly (float X, float Y, float Size)[] Puffs =
     [
         (0.92f, 0.06f, 420), (0.97f, 0.2f, 380), (0.9f, 0.33f, 460), (0.98f, 0.47f, 400), (0.91f, 0.6f, 440),

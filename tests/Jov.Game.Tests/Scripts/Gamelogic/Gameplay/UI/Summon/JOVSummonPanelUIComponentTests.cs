@@ -51,6 +51,27 @@ public sealed class JOVSummonPanelUIComponentTests
         Assert.False(page.Summoning.ActiveSelf);
     }
 
+    // Summon again hides once the scrolls run out; what is left must not sit off to one side.
+    [Theory]
+    [InlineData("SingleSummonButton", "SingleSummoning", 1, 1.2)]
+    [InlineData("TenSummonButton", "MultiSummoning", 9, 4.5)]
+    public void When_the_scrolls_run_out_the_result_view_offers_its_back_button_centred(string button, string view, int scrolls, double seconds)
+    {
+        using var game = new GameTestHost();
+        var page = SummonPageFixture.Open(game, scrolls);
+
+        game.Click(page.Page.Find(button)!);
+        game.Host.RunSeconds(seconds);
+
+        var result = page.Summoning.Find(view)!;
+        Assert.Equal(0, page.Scrolls);
+        Assert.False(result.Find("SummonAgainButton")!.ActiveSelf);
+        var back = result.Find("BackButton")!;
+        Assert.True(back.ActiveSelf);
+        var rect = back.RectTransform!.WorldRect;
+        Assert.Equal(Jov.Engine.UI.Canvas.ReferenceResolution.X / 2f, rect.X + rect.Width / 2f, 1);
+    }
+
     [Fact]
     public void Without_enough_scrolls_the_buttons_are_disabled_and_dimmed_and_a_raised_summon_changes_nothing()
     {
