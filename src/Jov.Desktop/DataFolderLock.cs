@@ -16,13 +16,14 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Takes the folder for this process (creating it when missing). False, with the reason in
-    /// <paramref name="error"/>, when another game holds it or the folder cannot be used; the
-    /// folder's files are not touched then.
+    /// <paramref name="error"/>, when another game holds it (<paramref name="inUse"/>) or the folder
+    /// cannot be used; the folder's files are not touched then.
     /// </summary>
-    public static bool TryAcquire(string folder, out DataFolderLock? held, out string error)
+    public static bool TryAcquire(string folder, out DataFolderLock? held, out string error, out bool inUse)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         held = null;
+        inUse = false;
         var path = Path.Combine(folder, FILE_NAME);
         try
         {
@@ -35,6 +36,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
+            inUse = true;
             error = $"another copy of the game is already running on the data folder {folder}; close it first.";
             return false;
         }

@@ -44,10 +44,10 @@ var desktop = new DesktopOptions
 };
 
 // Before anything reads or writes the folder: a second game must leave it exactly as it is.
-if (!DataFolderLock.TryAcquire(application.PersistentDataPath, out var folderLock, out var lockError))
+if (!DataFolderLock.TryAcquire(application.PersistentDataPath, out var folderLock, out var lockError, out var inUse))
 {
     Console.Error.WriteLine($"{Title}: {lockError}");
-    return FolderInUse;
+    return inUse ? FolderInUse : FatalScreen.Show(application, desktop, FolderUnusable(lockError));
 }
 using var heldFolder = folderLock;
 
@@ -80,5 +80,8 @@ catch (WindowUnavailableException ex)
 catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"{Title}: {ex.Message}");
-    return 1;
+    return FatalScreen.Show(application, desktop, FolderUnusable(ex.Message));
 }
+
+static string FolderUnusable(string reason) =>
+    $"The game cannot use its save folder, so it cannot start: {reason} Nothing was changed. The game will close.";

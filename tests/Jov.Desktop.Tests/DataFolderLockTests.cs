@@ -9,16 +9,17 @@ public sealed class DataFolderLockTests
         try
         {
             File.WriteAllText(Path.Combine(folder, "backend.db"), "records");
-            Assert.True(DataFolderLock.TryAcquire(folder, out var first, out _));
+            Assert.True(DataFolderLock.TryAcquire(folder, out var first, out _, out _));
             var before = Directory.GetFiles(folder).Select(f => (f, File.GetLastWriteTimeUtc(f), new FileInfo(f).Length)).ToList();
 
-            Assert.False(DataFolderLock.TryAcquire(folder, out var second, out var error));
+            Assert.False(DataFolderLock.TryAcquire(folder, out var second, out var error, out var inUse));
+            Assert.True(inUse);
             Assert.Null(second);
             Assert.Contains("already running", error, StringComparison.Ordinal);
             Assert.Equal(before, Directory.GetFiles(folder).Select(f => (f, File.GetLastWriteTimeUtc(f), new FileInfo(f).Length)).ToList());
 
             first!.Dispose();
-            Assert.True(DataFolderLock.TryAcquire(folder, out var again, out _));
+            Assert.True(DataFolderLock.TryAcquire(folder, out var again, out _, out _));
             again!.Dispose();
         }
         finally
@@ -33,7 +34,8 @@ public sealed class DataFolderLockTests
         var file = Path.GetTempFileName();
         try
         {
-            Assert.False(DataFolderLock.TryAcquire(Path.Combine(file, "data"), out var held, out var error));
+            Assert.False(DataFolderLock.TryAcquire(Path.Combine(file, "data"), out var held, out var error, out var inUse));
+            Assert.False(inUse);
             Assert.Null(held);
             Assert.Contains("cannot be used", error, StringComparison.Ordinal);
         }

@@ -9,6 +9,8 @@ namespace Jov.Desktop.Tests;
 /// </summary>
 internal sealed class GameProcess : IDisposable
 {
+    public const int SIGHUP = 1;
+    public const int SIGINT = 2;
     public const int SIGKILL = 9;
     public const int SIGTERM = 15;
 

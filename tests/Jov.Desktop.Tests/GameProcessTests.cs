@@ -47,14 +47,17 @@ public sealed class GameProcessTests : IDisposable
     private static T Record<T>(Dictionary<string, string> records) where T : class =>
         JOVJson.Deserialize<T>(records[typeof(T).Name])!;
 
-    [ProcessFact]
-    public void Sigterm_quits_like_closing_the_window_with_every_record_stored_and_exit_code_zero()
+    [ProcessTheory]
+    [InlineData(GameProcess.SIGTERM)]
+    [InlineData(GameProcess.SIGINT)]
+    [InlineData(GameProcess.SIGHUP)]
+    public void A_quit_signal_quits_like_closing_the_window_with_every_record_stored_and_exit_code_zero(int signal)
     {
         using (var game = GameProcess.StartWindowed(_data, "--check-progress"))
         {
             game.WaitFor("progress queued", Patience);
 
-            game.Signal(GameProcess.SIGTERM);
+            game.Signal(signal);
 
             Assert.Equal(0, game.WaitForExit(Patience));
         }
@@ -106,5 +109,19 @@ public sealed class GameProcessTests : IDisposable
         Assert.Equal(1, Record<JOVCombatData>(records).TotalWinAmount);
         Assert.Equal([1], Record<JOVFirstWeekLoginData>(records).ClaimDays);
         Assert.True(File.Exists(Path.Combine(_data, JOVProtectedStorage.FILE_NAME)));
+    }
+
+    [ProcessFact]
+    public void A_data_folder_that_cannot_be_used_is_explained_and_ends_with_a_failure_code()
+    {
+        var blocker = Path.Combine(_data, "not-a-folder");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+
+        // A few frames are enough: the exit code is set when the reason is shown, before its time is up.
+        using var game = GameProcess.StartWindowed(Path.Combine(blocker, "data"), "--frames", "30");
+
+        Assert.Equal(1, game.WaitForExit(Patience));
+        Assert.Contains("cannot be used", game.Errors, StringComparison.Ordinal);
+        Assert.Equal("a file where the data folder should be", File.ReadAllText(blocker));
     }
 }
