@@ -11,7 +11,8 @@ namespace Jov.Engine.Feedbacks;
 /// Tints and flips a sprite renderer: along a gradient over the effect's duration, or to a
 /// destination colour (and back) along a curve, flipping the sprite when the play starts. A
 /// renderer that starts off is turned off at initialisation, on while a play runs and off again
-/// at its end. The steps are virtual, so a derived effect can apply each of them to more renderers.
+/// at its end. The steps are virtual (every colour goes through <see cref="ApplyColor"/>), so a derived
+/// effect can apply each of them to more renderers without copying the sequences.
 /// </summary>
 public class SpriteRendererFeedback : Feedback
 {
@@ -145,16 +146,16 @@ public class SpriteRendererFeedback : Feedback
                 t = t < 0.5f ? t * 2f : 2f - t * 2f;
             }
             var v = ToDestinationColorCurve.Evaluate(t);
-            if (ModifyColor && HasRenderer)
+            if (ModifyColor)
             {
-                BoundSpriteRenderer!.Color = Color.LerpUnclamped(InitialColor, DestinationColor, v);
+                ApplyColor(Color.LerpUnclamped(InitialColor, DestinationColor, v));
             }
             yield return null;
             journey += forward ? FeedbackDeltaTime : -FeedbackDeltaTime;
         }
-        if (ModifyColor && HasRenderer)
+        if (ModifyColor)
         {
-            BoundSpriteRenderer!.Color = andBack ? InitialColor : DestinationColor;
+            ApplyColor(andBack ? InitialColor : DestinationColor);
         }
         End();
     }
@@ -179,9 +180,18 @@ public class SpriteRendererFeedback : Feedback
     /// <summary>Sets the colour to the gradient at <paramref name="time"/> (0 to 1), when the colour is modified.</summary>
     protected virtual void SetSpriteRendererValues(float time)
     {
-        if (ModifyColor && HasRenderer)
+        if (ModifyColor)
         {
-            BoundSpriteRenderer!.Color = ColorOverTime.Evaluate(time);
+            ApplyColor(ColorOverTime.Evaluate(time));
+        }
+    }
+
+    /// <summary>Gives the renderer <paramref name="color"/>: the one step of both sequences that writes a colour.</summary>
+    protected virtual void ApplyColor(Color color)
+    {
+        if (HasRenderer)
+        {
+            BoundSpriteRenderer!.Color = color;
         }
     }
 

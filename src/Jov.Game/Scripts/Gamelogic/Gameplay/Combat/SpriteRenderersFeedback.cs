@@ -1,4 +1,3 @@
-using System.Collections;
 using Jov.Engine.Feedbacks;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
@@ -32,41 +31,6 @@ public sealed class SpriteRenderersFeedback : SpriteRendererFeedback
     }
 
     /// <inheritdoc />
-    protected override IEnumerator SpriteRendererToDestinationSequence(bool andBack)
-    {
-        var forward = NormalPlayDirection;
-        var duration = FeedbackDuration;
-        var journey = forward ? 0f : duration;
-        IsPlaying = true;
-        Flip();
-        while (duration > 0f && journey >= 0f && journey <= duration)
-        {
-            var t = journey / duration;
-            if (andBack)
-            {
-                t = t < 0.5f ? t * 2f : 2f - t * 2f;
-            }
-            var v = ToDestinationColorCurve.Evaluate(t);
-            if (ModifyColor)
-            {
-                SetColor(Color.LerpUnclamped(InitialColor, DestinationColor, v));
-            }
-            yield return null;
-            journey += forward ? FeedbackDeltaTime : -FeedbackDeltaTime;
-        }
-        if (ModifyColor)
-        {
-            SetColor(andBack ? InitialColor : DestinationColor);
-        }
-        if (StartsOff)
-        {
-            Turn(false);
-        }
-        RunningRoutine = null;
-        IsPlaying = false;
-    }
-
-    /// <inheritdoc />
     protected override void Flip()
     {
         base.Flip();
@@ -84,15 +48,6 @@ public sealed class SpriteRenderersFeedback : SpriteRendererFeedback
     }
 
     /// <inheritdoc />
-    protected override void SetSpriteRendererValues(float time)
-    {
-        if (ModifyColor)
-        {
-            SetColor(ColorOverTime.Evaluate(time));
-        }
-    }
-
-    /// <inheritdoc />
     protected override void Turn(bool status)
     {
         base.Turn(status);
@@ -102,13 +57,11 @@ public sealed class SpriteRenderersFeedback : SpriteRendererFeedback
         }
     }
 
-    // Called on every frame of a tint: plain loops, so no iterator is made each time.
-    private void SetColor(Color color)
+    /// <inheritdoc />
+    // Called on every frame of a tint: a plain loop, so no iterator is made each time.
+    protected override void ApplyColor(Color color)
     {
-        if (HasRenderer)
-        {
-            BoundSpriteRenderer!.Color = color;
-        }
+        base.ApplyColor(color);
         foreach (var renderer in AdditionalRenderers)
         {
             if (Component.Exists(renderer))
