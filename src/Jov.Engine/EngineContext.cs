@@ -22,7 +22,7 @@ public sealed class EngineContext
     internal EngineContext(EngineOptions options)
     {
         Log = new EngineLog();
-        Clock = new GameClock(options.ClockSource);
+        Clock = new GameClock(options.ClockSource, options.FixedStep);
         Dispatcher = new MainThreadDispatcher();
         World = new World(this);
         Scenes = new SceneManager(World);

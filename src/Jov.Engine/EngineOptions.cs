@@ -29,4 +29,11 @@ public sealed record EngineOptions
 
     /// <summary>Opens web pages.</summary>
     public IUrlOpener UrlOpener { get; init; } = new NullUrlOpener();
+
+    /// <summary>
+    /// Seconds of game time one update step covers, or null for one step of whatever length each
+    /// drawn frame took. With a fixed step the game runs the same sequence of steps whatever the
+    /// drawing rate, so a seeded match ends the same at 20 or 144 frames a second.
+    /// </summary>
+    public double? FixedStep { get; init; }
 }

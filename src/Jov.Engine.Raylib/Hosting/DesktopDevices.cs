@@ -68,6 +68,8 @@ internal sealed class DesktopDevices : IDisposable
         AudioDevice = Audio,
         AssetWarmup = Warmup,
         UrlOpener = new SystemUrlOpener(),
+        // Drawing rates differ from machine to machine; the game's steps do not.
+        FixedStep = 1.0 / 60.0,
     };
 
     public void Dispose()

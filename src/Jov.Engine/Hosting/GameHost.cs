@@ -5,10 +5,11 @@ namespace Jov.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop. <see cref="RunFrame"/> is the one place the order of a frame is written:
-/// clock, pending scene load, main-thread queue, input, first-frame hooks, frame hooks, routines,
-/// engine systems (<see cref="EngineContext.Systems"/>: tweens), late-frame hooks, audio, drawing,
-/// then the quit check. Systems run after routines so a tween started by a routine or a frame hook
-/// takes its first step in the same frame, and late hooks see this frame's animated values.
+/// clock, then each update step that is due (pending scene load, main-thread queue, input,
+/// first-frame hooks, frame hooks, routines, engine systems (<see cref="EngineContext.Systems"/>:
+/// tweens), late-frame hooks), then audio, drawing and the quit check. Systems run after routines
+/// so a tween started by a routine or a frame hook takes its first step in the same step, and late
+/// hooks see this step's animated values.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -50,7 +51,10 @@ public abstract class GameHost : IDisposable
     /// </summary>
     public void AddQuitDeferral(Func<bool> busy) => _quitDeferrals.Add(busy);
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>
+    /// Runs one frame: the update steps that are due (one, or with a fixed step as many as the real
+    /// time since the last frame holds, possibly none), then audio, drawing and the quit check.
+    /// </summary>
     public void RunFrame()
     {
         if (HasQuit)
@@ -59,7 +63,19 @@ public abstract class GameHost : IDisposable
         }
         var c = Context;
         Runtime.Enter(c);
-        c.Clock.BeginFrame();
+        var steps = c.Clock.BeginFrame();
+        for (var i = 0; i < steps; i++)
+        {
+            c.Clock.BeginStep();
+            RunStep(c, readInput: i == 0);
+        }
+        c.Audio.Update();
+        Draw();
+        CheckQuit();
+    }
+
+    private void RunStep(EngineContext c, bool readInput)
+    {
         try
         {
             c.Scenes.ApplyPendingLoad();
@@ -69,16 +85,22 @@ public abstract class GameHost : IDisposable
             c.ReportException(ex);
         }
         c.Dispatcher.Drain(_report);
-        c.Input.Process(_input.ReadPointer(), _input.ReadText(), _report);
+        if (readInput)
+        {
+            c.Input.Process(_input.ReadPointer(), _input.ReadText(), _report);
+        }
+        else
+        {
+            // Later steps of the same drawn frame: the pointer stays where it is, its edges were handled.
+            var held = c.Input.Pointer;
+            c.Input.Process(held with { WentDown = false, WentUp = false, Scroll = 0f }, TextInput.None, _report);
+        }
         c.World.RunFirstFrames();
         c.World.RunFrame();
         c.Routines.Tick();
         c.Systems.Tick(_report);
         c.World.RunLateFrame();
         c.World.Compact();
-        c.Audio.Update();
-        Draw();
-        CheckQuit();
     }
 
     /// <summary>Tells the game the application went to the background (true) or came back (false).</summary>

@@ -37,6 +37,7 @@ public sealed class HeadlessHost : GameHost
             UrlOpener = options.UrlOpener ?? new NullUrlOpener(),
             AudioDevice = options.AudioDevice ?? new SilentAudioDevice(),
             AssetWarmup = options.AssetWarmup ?? new NoAssetWarmup(),
+            FixedStep = options.FixedStep,
         })
     {
         Options = options;

@@ -30,4 +30,7 @@ public sealed record HeadlessOptions
 
     /// <summary>Rethrow exceptions caught in the frame after logging them (default: on, so tests fail loudly).</summary>
     public bool RethrowExceptions { get; init; } = true;
+
+    /// <summary>Seconds of game time one update step covers (see <see cref="EngineOptions.FixedStep"/>); null for one step per frame.</summary>
+    public double? FixedStep { get; init; }
 }

@@ -12,16 +12,35 @@ namespace Jov.Engine.Timing;
 /// </remarks>
 public sealed class GameClock
 {
+    /// <summary>Most update steps one drawn frame runs; real time beyond them is skipped, not made up.</summary>
+    public const int MAX_STEPS_PER_FRAME = 8;
+
+    // Steps due within this fraction of a step count as due: sums of frame lengths carry rounding.
+    private const double StepTolerance = 1e-6;
+
     private readonly IClockSource _source;
     private readonly double _origin;
+    private readonly double? _fixedStep;
+    private double _pending;
+    private double _skipped;
+    private long _steps;
     private readonly List<KeyValuePair<object, float>> _factors = [];
     private double _lastReal;
     private float _baseScale = 1f;
     private float _timeScale = 1f;
 
-    /// <summary>Creates a clock reading the given source; time since start-up counts from now.</summary>
-    public GameClock(IClockSource source)
+    /// <summary>
+    /// Creates a clock reading the given source; time since start-up counts from now. With a
+    /// <paramref name="fixedStep"/>, every update step lasts exactly that many seconds of real time
+    /// (times the time scale for scaled time) and a frame runs as many steps as are due.
+    /// </summary>
+    public GameClock(IClockSource source, double? fixedStep = null)
     {
+        if (fixedStep is double step && !(step > 0 && double.IsFinite(step)))
+        {
+            throw new ArgumentOutOfRangeException(nameof(fixedStep), fixedStep, "A fixed step must be a positive number of seconds.");
+        }
+        _fixedStep = fixedStep;
         _source = source;
         _origin = source.ElapsedSeconds;
         _lastReal = _origin;
@@ -124,17 +143,58 @@ public sealed class GameClock
         _timeScale = scale;
     }
 
-    /// <summary>Reads the source and freezes this frame's time values.</summary>
-    internal void BeginFrame()
+    /// <summary>Seconds of real time one update step covers, or null when a step lasts a whole frame.</summary>
+    public double? FixedStep => _fixedStep;
+
+    /// <summary>
+    /// Reads the source at the start of a drawn frame and answers how many update steps are due:
+    /// always one without a fixed step; with one, as many whole steps as real time has passed
+    /// (none at a drawing rate above the step rate, several below it, at most <see cref="MAX_STEPS_PER_FRAME"/>).
+    /// </summary>
+    internal int BeginFrame()
     {
         var now = _source.ElapsedSeconds;
-        var real = (float)(now - _lastReal);
+        var real = now - _lastReal;
         _lastReal = now;
-        UnscaledDeltaTime = real;
-        // The cap applies after scaling: at a high time scale a stall must not jump further than the cap either.
-        DeltaTime = Math.Min(real * _timeScale, MaximumDeltaTime);
+        if (_fixedStep is not double step)
+        {
+            UnscaledDeltaTime = (float)real;
+            // The cap applies after scaling: at a high time scale a stall must not jump further than the cap either.
+            DeltaTime = Math.Min((float)real * _timeScale, MaximumDeltaTime);
+            Time += DeltaTime;
+            RealtimeSinceStartup = now - _origin;
+            FrameCount++;
+            return 1;
+        }
+        _pending += real;
+        var due = (long)Math.Floor(_pending / step + StepTolerance);
+        if (due > MAX_STEPS_PER_FRAME)
+        {
+            // A stall (a slow first frame, a suspend): real time still catches up, game steps do not pile up.
+            _skipped += (due - MAX_STEPS_PER_FRAME) * step;
+            due = MAX_STEPS_PER_FRAME;
+            _pending = 0;
+        }
+        else
+        {
+            _pending = Math.Max(0, _pending - due * step);
+        }
+        return (int)due;
+    }
+
+    /// <summary>Freezes one update step's time values (a fixed step; without one the frame's values stand).</summary>
+    internal void BeginStep()
+    {
+        if (_fixedStep is not double step)
+        {
+            return;
+        }
+        _steps++;
+        UnscaledDeltaTime = (float)step;
+        DeltaTime = Math.Min((float)step * _timeScale, MaximumDeltaTime);
         Time += DeltaTime;
-        RealtimeSinceStartup = now - _origin;
+        // On the step grid, so waits in real seconds end at the same step whatever the drawing rate.
+        RealtimeSinceStartup = _steps * step + _skipped;
         FrameCount++;
     }
 }
