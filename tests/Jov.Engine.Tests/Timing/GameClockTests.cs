@@ -34,6 +34,58 @@ public sealed class GameClockTests
         Assert.True(clock.DeltaTime <= clock.MaximumDeltaTime);
     }
 
+    /// <summary>A second of frames of the row's length, on a clock that steps every sixtieth of a second.</summary>
+    [Theory]
+    [InlineData(20, 3, 3)]
+    [InlineData(30, 2, 2)]
+    [InlineData(60, 1, 1)]
+    [InlineData(144, 0, 1)]
+    public void With_a_fixed_step_a_second_holds_sixty_steps_whatever_the_frame_rate(int framesPerSecond, int fewestPerFrame, int mostPerFrame)
+    {
+        var source = new ManualClockSource();
+        var clock = new GameClock(source, fixedStep: 1.0 / 60.0) { TimeScale = 0.5f };
+        var perFrame = new List<int>();
+
+        for (var frame = 0; frame < framesPerSecond; frame++)
+        {
+            source.Advance(1.0 / framesPerSecond);
+            var due = clock.BeginFrame();
+            perFrame.Add(due);
+            for (var i = 0; i < due; i++)
+            {
+                clock.BeginStep();
+                Assert.Equal(1f / 60f, clock.UnscaledDeltaTime, 1e-7f);
+                Assert.Equal(0.5f / 60f, clock.DeltaTime, 1e-7f);
+            }
+        }
+
+        Assert.Equal(60, perFrame.Sum());
+        Assert.Equal((fewestPerFrame, mostPerFrame), (perFrame.Min(), perFrame.Max()));
+        Assert.Equal(60, clock.FrameCount);
+        Assert.Equal(1.0, clock.RealtimeSinceStartup, 1e-9);
+        Assert.Equal(0.5, clock.Time, 1e-5);
+    }
+
+    [Fact]
+    public void A_stall_runs_a_bounded_number_of_steps_while_real_time_still_catches_up()
+    {
+        var source = new ManualClockSource();
+        var clock = new GameClock(source, fixedStep: 1.0 / 60.0);
+
+        source.Advance(36_000);
+        var due = clock.BeginFrame();
+        for (var i = 0; i < due; i++)
+        {
+            clock.BeginStep();
+        }
+
+        Assert.Equal(GameClock.MAX_STEPS_PER_FRAME, due);
+        Assert.Equal(36_000, clock.RealtimeSinceStartup, 1e-6);
+        Assert.Equal(GameClock.MAX_STEPS_PER_FRAME / 60.0, clock.Time, 1e-5);
+        source.Advance(1.0 / 60.0);
+        Assert.Equal(1, clock.BeginFrame());
+    }
+
     [Fact]
     public void TimesAccumulateAndCountFromTheClocksCreation()
     {

@@ -1,4 +1,5 @@
 using Jov.Engine;
+using Jov.Engine.Hosting;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scenes;
@@ -32,9 +33,9 @@ internal sealed class LobbyScene : IDisposable
     /// Opens the menu for a player with the given arena record; <paramref name="pendingWin"/> trophies are
     /// added after the registry's start-up so that the lobby is the one to show them.
     /// </summary>
-    public static LobbyScene Open(JOVCombatData? combat = null, int pendingWin = 0)
+    public static LobbyScene Open(JOVCombatData? combat = null, int pendingWin = 0, HeadlessOptions? options = null)
     {
-        var game = new GameTestHost();
+        var game = new GameTestHost(options);
         var scene = new LobbyScene(game);
         try
         {
