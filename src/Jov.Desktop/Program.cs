@@ -9,6 +9,8 @@ const int UsageError = 64;
 const int NoWindow = 2;
 const int FolderInUse = 3;
 
+StartupWarmup.Begin();
+
 if (!CommandLineParser.TryParse(args, out var command, out var error))
 {
     Console.Error.WriteLine($"{error}\n{CommandLineParser.Usage}");
