@@ -65,9 +65,18 @@ public abstract class Feedback
     protected RoutineHandle? StartFeedbackRoutine(IEnumerator body)
     {
         RunningRoutine?.Stop();
-        RunningRoutine = Player?.StartRoutine(body);
+        if (Player is null)
+        {
+            RunningRoutine = null;
+            return null;
+        }
+        // The handle never leaves the effect (subclasses keep it only as RunningRoutine), so every play reuses it.
+        _ownHandle = Player.RestartRoutine(_ownHandle, body);
+        RunningRoutine = _ownHandle;
         return RunningRoutine;
     }
+
+    private RoutineHandle? _ownHandle;
 
     /// <summary>Records what the effect restores later (its target's values); runs on the player's initialisation.</summary>
     protected virtual void CustomInitialization(FeedbackPlayer player)

@@ -26,6 +26,8 @@ public sealed class FeedbackPlayer : Behaviour
     private bool[] _started = [];
     private float _durationMultiplier = 1f;
     private RoutineHandle? _run;
+    private PlayRun? _runBody;
+    private WhilePlaying? _whilePlaying;
     private float _runTotal;
     private double _playStartedAt;
     private bool _hasPlayed;
@@ -127,7 +129,7 @@ public sealed class FeedbackPlayer : Behaviour
     public IEnumerator PlayFeedbacksRoutine(Vector3 position, float intensity = 1f, bool reverse = false)
     {
         Play(position, intensity, reverse);
-        return WaitWhilePlaying();
+        return _whilePlaying ??= new WhilePlaying(this);
     }
 
     /// <summary>Stops the play and every running effect where it stands.</summary>
@@ -182,27 +184,69 @@ public sealed class FeedbackPlayer : Behaviour
         }
         _run?.Stop();
         var forward = (Direction == FeedbackDirection.TopToBottom) != reverse;
-        _run = StartRoutine(Run(position, intensity, forward));
+        // A play started from inside the running step (an effect replaying its own player) gets a body of its own.
+        var run = _runBody is { IsStepping: false } ? _runBody : _runBody = new PlayRun(this);
+        run.Begin(position, intensity, forward);
+        _run = RestartRoutine(_run, run);
     }
 
-    private IEnumerator Run(Vector3 position, float intensity, bool forward)
+    // Lays out a cycle of the timeline and starts it.
+    private void BeginCycle(bool forward)
     {
-        do
+        _runTotal = LayOutTimeline(forward);
+        _playStartedAt = Now();
+        _hasPlayed = true;
+    }
+
+    /// <summary>One play: starts each effect when its time comes, over again while repeating forever.</summary>
+    private sealed class PlayRun(FeedbackPlayer player) : ReusableRoutine
+    {
+        private Vector3 _position;
+        private float _intensity;
+        private bool _forward;
+        private bool _inCycle;
+        private bool _over;
+
+        public void Begin(Vector3 position, float intensity, bool forward)
         {
-            _runTotal = LayOutTimeline(forward);
-            _playStartedAt = Now();
-            _hasPlayed = true;
-            while (true)
-            {
-                StartDue(position, intensity, forward, ElapsedTime);
-                if (IsRunOver())
-                {
-                    break;
-                }
-                yield return null;
-            }
+            _position = position;
+            _intensity = intensity;
+            _forward = forward;
+            _inCycle = false;
+            _over = false;
         }
-        while (RepeatForever);
+
+        protected override bool Step()
+        {
+            while (!_over)
+            {
+                if (!_inCycle)
+                {
+                    player.BeginCycle(_forward);
+                    _inCycle = true;
+                }
+                player.StartDue(_position, _intensity, _forward, player.ElapsedTime);
+                if (!player.IsRunOver())
+                {
+                    return true;
+                }
+                _inCycle = false;
+                _over = !player.RepeatForever;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Waits while the player plays; it keeps no state, so every caller shares one.</summary>
+    private sealed class WhilePlaying(FeedbackPlayer player) : IEnumerator
+    {
+        public object? Current => null;
+
+        public bool MoveNext() => player.IsPlaying;
+
+        public void Reset()
+        {
+        }
     }
 
     // Start times of this play, in authored order; NaN for effects that do not take part.
@@ -287,14 +331,6 @@ public sealed class FeedbackPlayer : Behaviour
             }
         }
         return false;
-    }
-
-    private IEnumerator WaitWhilePlaying()
-    {
-        while (IsPlaying)
-        {
-            yield return null;
-        }
     }
 
     private double Now()

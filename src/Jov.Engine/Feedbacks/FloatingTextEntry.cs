@@ -14,4 +14,7 @@ internal sealed class FloatingTextEntry(SceneObject obj, IFloatingText view)
     public Vector3 Origin { get; set; }
 
     public RoutineHandle? Routine { get; set; }
+
+    /// <summary>The entry's float, kept for its next play.</summary>
+    public FloatingTextFeedback.FloatRun? Float { get; set; }
 }

@@ -1,8 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Jov.Engine.Animation;
 using Jov.Engine.Rendering;
+using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
 
 namespace Jov.Engine.Feedbacks;
@@ -79,7 +79,10 @@ public sealed class FloatingTextFeedback : Feedback
         entry.Object.SetActive(true);
         _live.Add(entry);
         IsPlaying = true;
-        entry.Routine = Player!.StartRoutine(Float(entry));
+        var body = entry.Float is { IsStepping: false } ? entry.Float : entry.Float = new FloatRun(this, entry);
+        body.Begin();
+        // The entry's handle never leaves this feedback, so each float reuses it.
+        entry.Routine = Player!.RestartRoutine(entry.Routine, body);
     }
 
     /// <inheritdoc />
@@ -93,19 +96,38 @@ public sealed class FloatingTextFeedback : Feedback
         }
     }
 
-    private IEnumerator Float(FloatingTextEntry entry)
+    /// <summary>One number's rise and fade; kept with its entry and run again at each reuse.</summary>
+    internal sealed class FloatRun(FloatingTextFeedback feedback, FloatingTextEntry entry) : ReusableRoutine
     {
-        var forward = NormalPlayDirection;
-        var life = FeedbackDuration;
-        var journey = 0f;
-        while (journey < life)
+        private bool _begun;
+        private bool _forward;
+        private float _life;
+        private float _journey;
+
+        public void Begin() => _begun = false;
+
+        protected override bool Step()
         {
-            var progress = journey / life;
-            Apply(entry, forward ? progress : 1f - progress);
-            yield return null;
-            journey += FeedbackDeltaTime;
+            if (!_begun)
+            {
+                _begun = true;
+                _forward = feedback.NormalPlayDirection;
+                _life = feedback.FeedbackDuration;
+                _journey = 0f;
+            }
+            else
+            {
+                _journey += feedback.FeedbackDeltaTime;
+            }
+            if (_journey < _life)
+            {
+                var progress = _journey / _life;
+                feedback.Apply(entry, _forward ? progress : 1f - progress);
+                return true;
+            }
+            feedback.Release(entry);
+            return false;
         }
-        Release(entry);
     }
 
     private void Apply(FloatingTextEntry entry, float progress)
@@ -150,7 +172,7 @@ public sealed class FloatingTextFeedback : Feedback
         {
             return;
         }
-        entry.Routine = null;
+        // The ended handle stays with the entry: its next float runs under it.
         if (!entry.Object.IsDestroyed)
         {
             entry.Object.SetActive(false);

@@ -1,4 +1,4 @@
-using System.Collections;
+using Jov.Engine.Routines;
 using System.Numerics;
 
 namespace Jov.Engine.Feedbacks;
@@ -12,6 +12,7 @@ namespace Jov.Engine.Feedbacks;
 public abstract class TimedFeedback : Feedback
 {
     private float _duration = 0.2f;
+    private Animation? _animation;
 
     /// <summary>Seconds the effect runs, before the duration multiplier.</summary>
     public float Duration
@@ -34,25 +35,45 @@ public abstract class TimedFeedback : Feedback
     {
         if (BeginPlay(position, intensity))
         {
-            StartFeedbackRoutine(Animate());
+            var body = _animation is { IsStepping: false } ? _animation : _animation = new Animation(this);
+            body.Begin();
+            StartFeedbackRoutine(body);
         }
     }
 
     // Ends in the frame its duration is used up, on the last point exactly.
-    private IEnumerator Animate()
+    private sealed class Animation(TimedFeedback feedback) : ReusableRoutine
     {
-        IsPlaying = true;
-        var forward = NormalPlayDirection;
-        var duration = FeedbackDuration;
-        var journey = 0f;
-        while (journey < duration)
+        private bool _begun;
+        private bool _forward;
+        private float _duration;
+        private float _journey;
+
+        public void Begin() => _begun = false;
+
+        protected override bool Step()
         {
-            var progress = journey / duration;
-            Evaluate(forward ? progress : 1f - progress);
-            yield return null;
-            journey += FeedbackDeltaTime;
+            if (!_begun)
+            {
+                _begun = true;
+                feedback.IsPlaying = true;
+                _forward = feedback.NormalPlayDirection;
+                _duration = feedback.FeedbackDuration;
+                _journey = 0f;
+            }
+            else
+            {
+                _journey += feedback.FeedbackDeltaTime;
+            }
+            if (_journey < _duration)
+            {
+                var progress = _journey / _duration;
+                feedback.Evaluate(_forward ? progress : 1f - progress);
+                return true;
+            }
+            feedback.Evaluate(_forward ? 1f : 0f);
+            feedback.IsPlaying = false;
+            return false;
         }
-        Evaluate(forward ? 1f : 0f);
-        IsPlaying = false;
     }
 }

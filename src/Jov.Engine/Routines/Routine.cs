@@ -30,8 +30,11 @@ internal sealed class Routine
     /// <summary>The frame in which the routine last ran a step; it never runs twice in one frame.</summary>
     public long LastStepFrame { get; private set; } = -1;
 
-    /// <summary>Starts a run of <paramref name="body"/> for <paramref name="owner"/>; the object must be done and out of the scheduler.</summary>
-    public void Begin(Behaviour owner, IEnumerator body)
+    /// <summary>
+    /// Starts a run of <paramref name="body"/> for <paramref name="owner"/>; the object must be done
+    /// and out of the scheduler. <paramref name="reuse"/>, when given, becomes this run's handle.
+    /// </summary>
+    public void Begin(Behaviour owner, IEnumerator body, RoutineHandle? reuse)
     {
         Owner = owner;
         Generation++;
@@ -40,7 +43,7 @@ internal sealed class Routine
         _wait = null;
         _waitFor = null;
         _stack.Push(body);
-        Handle = new RoutineHandle(owner, this, Generation);
+        Handle = reuse?.Rebind(this, Generation) ?? new RoutineHandle(owner, this, Generation);
     }
 
     /// <summary>Drops what the finished run still refers to, so a pooled routine keeps nothing alive.</summary>

@@ -5,7 +5,7 @@ namespace Jov.Engine.Routines;
 /// <summary>A started routine, by which it can be stopped or waited for.</summary>
 public sealed class RoutineHandle
 {
-    private readonly int _generation;
+    private int _generation;
 
     internal RoutineHandle(Behaviour? owner, Routine? routine, int generation = 0)
     {
@@ -17,7 +17,15 @@ public sealed class RoutineHandle
     internal Behaviour? Owner { get; }
 
     // The run's object is reused for later starts; a handle only speaks for its own run.
-    internal Routine? Routine { get; }
+    internal Routine? Routine { get; private set; }
+
+    /// <summary>Points this handle at a new run: only for a handle its owner never hands out.</summary>
+    internal RoutineHandle Rebind(Routine routine, int generation)
+    {
+        Routine = routine;
+        _generation = generation;
+        return this;
+    }
 
     /// <summary>True until the routine finishes, is stopped or dies with its owner.</summary>
     public bool IsRunning => Routine is { IsDone: false } r && r.Generation == _generation;

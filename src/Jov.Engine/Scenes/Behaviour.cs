@@ -77,6 +77,16 @@ public abstract class Behaviour : Component
         return Owner.World.Context.Routines.Start(this, routine);
     }
 
+    /// <summary>
+    /// Stops the run <paramref name="handle"/> names and starts <paramref name="routine"/> under the
+    /// same handle, for engine components that keep a handle to themselves and replay often.
+    /// </summary>
+    internal RoutineHandle RestartRoutine(RoutineHandle? handle, IEnumerator routine)
+    {
+        handle?.Stop();
+        return Owner.World.Context.Routines.Start(this, routine, handle);
+    }
+
     /// <summary>Stops a routine started on this behaviour; a finished or foreign handle is ignored.</summary>
     public void StopRoutine(RoutineHandle? handle)
     {
