@@ -71,6 +71,7 @@ public sealed class JOVSaveDBManager
     private bool _quitCommitRunning;
     private readonly HashSet<JOVPendingSave> _inFlight = new(ReferenceEqualityComparer.Instance);
     private RoutineHandle? _retryRoutine;
+    private readonly HashSet<string> _streakErrors = new();
 
     // Backups already reported this run: a record read twice (the public one is read on demand) is reported once.
     private readonly HashSet<string> _reportedBackups = new();
@@ -269,11 +270,18 @@ public sealed class JOVSaveDBManager
         {
             if (FailedCommits > 0)
             {
+                Crash?.Log($"Cloud commit went through after {FailedCommits} failed tries.");
                 FailedCommits = 0;
+                _streakErrors.Clear();
                 StopRetry();
                 JOVNotice.Clear(JOVStorageNotices.UNSAVED_KEY);
             }
             return;
+        }
+        // A store that keeps failing the same way is reported once, not at every try.
+        foreach (var error in errors.Where(_streakErrors.Add))
+        {
+            Crash?.LogException(error);
         }
         FailedCommits++;
         JOVNotice.Keep(JOVStorageNotices.UNSAVED_KEY, JOVStorageNotices.UnsavedText(errors));
@@ -577,12 +585,7 @@ public sealed class JOVSaveDBManager
             // A sent value that a newer save has replaced meanwhile goes: only the newest waits.
             var waiting = queue.Where(e => !sent.Contains(e, ReferenceEqualityComparer.Instance)).Select(e => e.TypeName).ToHashSet();
             queue.RemoveAll(e => waiting.Contains(e.TypeName) && sent.Contains(e, ReferenceEqualityComparer.Instance));
-            var errors = FailureMessages(task).ToList();
-            foreach (var error in errors)
-            {
-                Crash?.LogException(error);
-            }
-            onEnded(errors);
+            onEnded(FailureMessages(task).ToList());
         });
     }
 

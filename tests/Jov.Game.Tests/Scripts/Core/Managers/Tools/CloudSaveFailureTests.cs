@@ -51,6 +51,8 @@ public sealed class CloudSaveFailureTests
         }
         var gaps = tries.Zip(tries.Skip(1), (a, b) => b - a).ToArray();
         Assert.Equal(4, Cloud.FailedCommits - tries.Count);
+        // Every try failed the same way: reported once, not at each try.
+        Assert.Single(game.Crash.ExceptionMessages, m => m.Contains("database or disk is full"));
         Assert.InRange(tries[0], 7.9, 8.2);
         Assert.Equal([16, 30, 30], gaps.Select(g => Math.Round(g)).ToArray());
         // Other services save meanwhile too; still one waiting value per record.
@@ -68,6 +70,7 @@ public sealed class CloudSaveFailureTests
         Assert.Equal("P200", JOVJson.Deserialize<ProbePublicData>(Stored(db, $"leaderboard_users/{uid}/ProbePublicData")!)!.Name);
         Assert.False(JOVNotice.IsShown(JOVStorageNotices.UNSAVED_KEY));
         Assert.Equal(0, Cloud.FailedCommits);
+        Assert.Contains(game.Crash.Logs, l => l.Contains("Cloud commit went through after"));
     }
 
     [Fact]
