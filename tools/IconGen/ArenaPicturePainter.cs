@@ -4,7 +4,8 @@ namespace Jov.Tools.IconGen;
 
 /// <summary>
 /// A lobby picture of one arena: a colosseum with two tiers of arches and banners on its rim, standing
-/// on its own ground under its own sky, with far hills and a glow behind. Deterministic per seed.
+/// on its own ground under its own sky, with far hills, a glow behind and the arena's landmark around it.
+/// Deterministic per seed.
 /// </summary>
 internal sealed class ArenaPicturePainter(ArenaPictureTheme theme, int seed) : IArtPainter
 {
@@ -24,6 +25,7 @@ internal sealed class ArenaPicturePainter(ArenaPictureTheme theme, int seed) : I
         paint.Shader = null;
 
         DrawHills(canvas, width, height, random, paint);
+        ArenaLandmarkPainter.DrawFar(canvas, theme, width, height, random);
 
         var groundTop = height * 0.70f;
         paint.Shader = GlyphDrawer.VerticalGradient(new SKRect(0, groundTop, width, height), theme.Ground, ColorMath.Darker(theme.Ground, 0.35f));
@@ -31,6 +33,7 @@ internal sealed class ArenaPicturePainter(ArenaPictureTheme theme, int seed) : I
         paint.Shader = null;
 
         DrawColosseum(canvas, width, height, paint);
+        ArenaLandmarkPainter.DrawNear(canvas, theme, width, height, random);
     }
 
     private void DrawHills(SKCanvas canvas, int width, int height, Random random, SKPaint paint)

@@ -78,20 +78,20 @@ internal static class BattleArtCatalog
     // One lobby picture per arena, in arena order.
     private static readonly ArenaPictureTheme[] ArenaPictures =
     [
-        Picture("#8FD3FF", "#E2F6FF", "#6FB85A", "#5FA04A", "#E8DCC0", "#F2C14E", "#FFF6C8"),
-        Picture("#A9C8F0", "#F0E2F8", "#8C7FA8", "#9A8A78", "#D8CCB8", "#7A5CC8", "#FFFFFF"),
-        Picture("#5A2A1E", "#F08A4B", "#3A2420", "#5A3A2A", "#A88A70", "#FF7A20", "#FFB060"),
-        Picture("#E8C890", "#FFF0D0", "#B89A6A", "#A8865A", "#D8C09A", "#B8322A", "#FFF4D8"),
-        Picture("#1E3444", "#5E8FA8", "#24384A", "#2A4A5A", "#8AA0B0", "#6AE0D0", "#9AF0E8"),
-        Picture("#1A0A14", "#7A2430", "#2A1018", "#3A1A1E", "#6A5050", "#FF5030", "#FF8050"),
-        Picture("#6AA878", "#C8E8B8", "#2E5A3A", "#3A6A40", "#B0B89A", "#4AC870", "#E8FFD0"),
-        Picture("#F0B070", "#FFE8C0", "#A87850", "#C8A070", "#F0E6D0", "#8A5CD8", "#FFF0B0"),
-        Picture("#4A5A78", "#A8B8D0", "#5A6478", "#6A6A6A", "#A8A098", "#E0B040", "#E8E0FF"),
-        Picture("#FFD88A", "#FFF8E8", "#E0E8F8", "#C8D4E8", "#F4EEDC", "#FFC83A", "#FFFFFF"),
+        Picture("#8FD3FF", "#E2F6FF", "#6FB85A", "#5FA04A", "#E8DCC0", "#F2C14E", "#FFF6C8", ArenaLandmark.Flowers),
+        Picture("#A9C8F0", "#F0E2F8", "#8C7FA8", "#9A8A78", "#D8CCB8", "#7A5CC8", "#FFFFFF", ArenaLandmark.Cliffs),
+        Picture("#5A2A1E", "#F08A4B", "#3A2420", "#5A3A2A", "#A88A70", "#FF7A20", "#FFB060", ArenaLandmark.Volcano),
+        Picture("#E8C890", "#FFF0D0", "#B89A6A", "#A8865A", "#D8C09A", "#B8322A", "#FFF4D8", ArenaLandmark.Maze),
+        Picture("#1E3444", "#5E8FA8", "#24384A", "#2A4A5A", "#8AA0B0", "#6AE0D0", "#9AF0E8", ArenaLandmark.River),
+        Picture("#1A0A14", "#7A2430", "#2A1018", "#3A1A1E", "#6A5050", "#FF5030", "#FF8050", ArenaLandmark.Spikes),
+        Picture("#6AA878", "#C8E8B8", "#2E5A3A", "#3A6A40", "#B0B89A", "#4AC870", "#E8FFD0", ArenaLandmark.Reeds),
+        Picture("#F0B070", "#FFE8C0", "#A87850", "#C8A070", "#F0E6D0", "#8A5CD8", "#FFF0B0", ArenaLandmark.Temple),
+        Picture("#4A5A78", "#A8B8D0", "#5A6478", "#6A6A6A", "#A8A098", "#E0B040", "#E8E0FF", ArenaLandmark.Boulders),
+        Picture("#FFD88A", "#FFF8E8", "#E0E8F8", "#C8D4E8", "#F4EEDC", "#FFC83A", "#FFFFFF", ArenaLandmark.CloudSea),
     ];
 
-    private static ArenaPictureTheme Picture(string skyTop, string skyBottom, string hills, string ground, string stone, string banner, string glow) =>
-        new(SKColor.Parse(skyTop), SKColor.Parse(skyBottom), SKColor.Parse(hills), SKColor.Parse(ground), SKColor.Parse(stone), SKColor.Parse(banner), SKColor.Parse(glow).WithAlpha(170));
+    private static ArenaPictureTheme Picture(string skyTop, string skyBottom, string hills, string ground, string stone, string banner, string glow, ArenaLandmark landmark) =>
+        new(SKColor.Parse(skyTop), SKColor.Parse(skyBottom), SKColor.Parse(hills), SKColor.Parse(ground), SKColor.Parse(stone), SKColor.Parse(banner), SKColor.Parse(glow).WithAlpha(170), landmark);
 
     private static IEnumerable<(string Side, SKColor Colour)> Sides() => [("Blue", Blue), ("Red", Red)];
 
