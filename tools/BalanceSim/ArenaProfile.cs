@@ -11,7 +11,7 @@ namespace Jov.Tools.BalanceSim;
 public static class ArenaProfile
 {
     // Mean deck level on reaching arena N (index N - 1), read off the progression run.
-    private static readonly int[] TypicalLevel = [1, 2, 2, 3, 3, 4, 4, 5, 5, 6];
+    private static readonly int[] TypicalLevel = [1, 1, 1, 2, 2, 2, 2, 2, 2, 3];
 
     /// <summary>The typical deck level at <paramref name="arena"/>.</summary>
     public static int LevelAt(int arena) => TypicalLevel[Math.Clamp(arena, 1, TypicalLevel.Length) - 1];
