@@ -3,6 +3,7 @@ using Jov.Engine.Hosting;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
+using Jov.Engine.Tests.Support;
 
 namespace Jov.Engine.Tests.Sprites;
 

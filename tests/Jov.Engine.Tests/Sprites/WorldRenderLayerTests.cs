@@ -2,6 +2,7 @@ using System.Numerics;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
+using Jov.Engine.Tests.Support;
 using Jov.Engine.UI;
 
 namespace Jov.Engine.Tests.Sprites;

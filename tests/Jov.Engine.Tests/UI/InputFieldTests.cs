@@ -1,6 +1,7 @@
 using Jov.Engine.Hosting;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
+using Jov.Engine.Tests.Support;
 using Jov.Engine.UI;
 
 namespace Jov.Engine.Tests.UI;

@@ -1,5 +1,6 @@
 using Jov.Engine.Hosting;
 using Jov.Engine.Rendering;
+using Jov.Engine.Tests.Support;
 using Jov.Engine.UI;
 
 namespace Jov.Engine.Tests.UI;

@@ -1,12 +1,9 @@
 using System.Numerics;
 using Jov.Engine.Rendering;
 
-namespace Jov.Engine.Tests.Sprites;
+namespace Jov.Engine.Tests.Support;
 
-/// <summary>
-/// A renderer that keeps every call, for checking what the 2D world drew and where. Unlike the UI
-/// tests' recorder it keeps texture rotation and origin, and line end points.
-/// </summary>
+/// <summary>A renderer that keeps every call and its arguments, for checking what the UI and the 2D world drew and where.</summary>
 internal sealed class RecordingRenderer : IRenderer
 {
     public List<DrawCall> Calls { get; } = new();
@@ -21,7 +18,7 @@ internal sealed class RecordingRenderer : IRenderer
         Calls.Add(new("FillRoundedRect", rect, color) { Radius = radius });
 
     public void FillGradientRect(RectF rect, float radius, Color top, Color bottom) =>
-        Calls.Add(new("FillGradientRect", rect, top) { Radius = radius });
+        Calls.Add(new("FillGradientRect", rect, top) { Color2 = bottom, Radius = radius });
 
     public void StrokeRoundedRect(RectF rect, float radius, float thickness, Color color) =>
         Calls.Add(new("StrokeRoundedRect", rect, color) { Radius = radius, Size = thickness });
@@ -30,10 +27,10 @@ internal sealed class RecordingRenderer : IRenderer
         Calls.Add(new("FillCircle", default, color) { Point = centre, Radius = radius });
 
     public void FillRing(Vector2 centre, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color) =>
-        Calls.Add(new("FillRing", default, color) { Point = centre, Radius = outerRadius });
+        Calls.Add(new("FillRing", default, color) { Point = centre, Size = innerRadius, Radius = outerRadius, Start = startAngle, End = endAngle });
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        Calls.Add(new("DrawLine", default, color) { Point = from, Point2 = to, Size = thickness });
+        Calls.Add(new("DrawLine", RectF.FromMinMax(from, to), color) { Point = from, Point2 = to, Size = thickness });
 
     public void DrawTexture(Texture texture, RectF source, RectF destination, float rotation, Vector2 origin, Color tint) =>
         Calls.Add(new("DrawTexture", destination, tint) { Source = source, Text = texture.Path, Rotation = rotation, Origin = origin });
