@@ -156,6 +156,13 @@ public sealed class JOVLeaderBoardRewardManager
         {
             return;
         }
+        // The day event can come before the hourly step after a wake: last week's rivals first
+        // grow up to their week's end, as after an absence at load.
+        var behind = JOVExtension.GetHoursPassedSince(now, _grownTo);
+        if (behind > 0f)
+        {
+            Grow(behind);
+        }
         _data.ResetDateData = JOVExtension.GetLastMonday(now);
         _data.DateData = new JOVDate(now);
         _data.RewardClaimed = false;
@@ -173,14 +180,21 @@ public sealed class JOVLeaderBoardRewardManager
         yield return new WaitForSecondsRealtime(JOVExtension.GetSecondsToNextRoundHour(Now) - 1);
         while (true)
         {
-            var hours = JOVLeaderBoardWeek.CapAtWeekEnd(1f, new JOVDate(_grownTo), _data.ResetDateData);
-            JOVFakeUserFactory.AddFakeUserHourlyProgress(_data.FakeLeaderboardUsers, _config.FakeUserConfigs, hours);
-            var grownTo = _grownTo.AddHours(hours);
-            _grownTo = grownTo > Now ? grownTo : Now;
-            _data.DateData = new JOVDate(Now);
-            Save();
+            // One hour a step; more when the clock moved further since (the machine slept).
+            Grow(Math.Max(1f, JOVExtension.GetHoursPassedSince(Now, _grownTo)));
             yield return new WaitForSecondsRealtime(HOURLY_STEP_SECONDS);
         }
+    }
+
+    // Grows the rivals by up to the given hours from where they stand, never past their week's end.
+    private void Grow(float hours)
+    {
+        var capped = JOVLeaderBoardWeek.CapAtWeekEnd(hours, new JOVDate(_grownTo), _data.ResetDateData);
+        JOVFakeUserFactory.AddFakeUserHourlyProgress(_data.FakeLeaderboardUsers, _config.FakeUserConfigs, capped);
+        var grownTo = _grownTo.AddHours(capped);
+        _grownTo = grownTo > Now ? grownTo : Now;
+        _data.DateData = new JOVDate(Now);
+        Save();
     }
 
     private List<JOVFakeLeaderboardUser> CreateNewFakeUsers(DateTime now)

@@ -102,6 +102,24 @@ public class JOVLeaderBoardRewardManagerTests
     }
 
     [Fact]
+    public void After_a_night_asleep_across_the_reset_the_rivals_have_grown_to_the_weeks_end_before_the_place_is_taken()
+    {
+        // Strong rivals at 100 reach 140 by the week's end, above the player's 130: place 6. Grown by
+        // one hourly step only for the whole night, they would stand at 110, below the player.
+        var rivals = Enumerable.Repeat((JOVFakeUserType.Strong, 100f), 5).ToArray();
+        var stored = StoredBoard(WeekOne, At("2024-06-09 20:00:00"), rivals);
+        using var game = new WeeklyBoardGame(At("2024-06-09 20:00:00"), stored, weeklyTrophies: 130);
+
+        game.Clock.Now = At("2024-06-10 08:00:00");
+        game.Game.Host.ClockSource.Advance(12 * 3600);
+        game.Game.Host.Step(3);
+
+        var data = Board.GetData();
+        Assert.Equal(new JOVDate(WeekTwo), data.ResetDateData);
+        Assert.Equal(6, data.LastWeekPlace);
+    }
+
+    [Fact]
     public void A_return_before_the_reset_keeps_the_week_and_its_pending_reward()
     {
         var stored = StoredBoard(WeekOne, At("2024-06-09 20:00:00"), (JOVFakeUserType.Strong, 100f));
