@@ -34,15 +34,20 @@ public sealed class SpriteRenderersFeedback : SpriteRendererFeedback
     protected override void Flip()
     {
         base.Flip();
-        foreach (var renderer in Additional())
+        // Plain loops over the list in the per-play hooks: an iterator would be made at every hit.
+        foreach (var renderer in AdditionalRenderers)
         {
+            if (!Component.Exists(renderer))
+            {
+                continue;
+            }
             if (FlipX)
             {
-                renderer.FlipX = !renderer.FlipX;
+                renderer!.FlipX = !renderer.FlipX;
             }
             if (FlipY)
             {
-                renderer.FlipY = !renderer.FlipY;
+                renderer!.FlipY = !renderer.FlipY;
             }
         }
     }
@@ -51,9 +56,12 @@ public sealed class SpriteRenderersFeedback : SpriteRendererFeedback
     protected override void Turn(bool status)
     {
         base.Turn(status);
-        foreach (var renderer in Additional())
+        foreach (var renderer in AdditionalRenderers)
         {
-            renderer.Enabled = status;
+            if (Component.Exists(renderer))
+            {
+                renderer!.Enabled = status;
+            }
         }
     }
 
