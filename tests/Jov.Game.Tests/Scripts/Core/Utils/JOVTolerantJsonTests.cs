@@ -33,14 +33,20 @@ public class JOVTolerantJsonTests
     public void One_unreadable_part_costs_nothing_else_and_unknown_parts_are_written_back(
         string typeName, string stored, string rewritten, string skipped, bool keptOnWrite)
     {
-        var type = typeof(JOVScoreData).Assembly.GetTypes().Single(t => t.Name == typeName);
-        var read = typeof(JOVTolerantJsonTests).GetMethod(nameof(ReadAndWrite), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
-            .MakeGenericMethod(type);
-        var (written, parts) = ((string, IReadOnlyList<JOVSkippedPart>))read.Invoke(null, [stored])!;
+        var (written, parts) = RoundTrip(typeName, stored);
 
         Assert.Equal(rewritten, written);
         var part = Assert.Single(parts);
         Assert.Equal((skipped, keptOnWrite), (part.Where, part.KeptOnWrite));
+    }
+
+    // Reads the stored text as the named record type, then writes the record as its next save would.
+    private static (string Written, IReadOnlyList<JOVSkippedPart> Skipped) RoundTrip(string typeName, string stored)
+    {
+        var type = typeof(JOVScoreData).Assembly.GetTypes().Single(t => t.Name == typeName);
+        var read = typeof(JOVTolerantJsonTests).GetMethod(nameof(ReadAndWrite), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .MakeGenericMethod(type);
+        return ((string, IReadOnlyList<JOVSkippedPart>))read.Invoke(null, [stored])!;
     }
 
     private static (string, IReadOnlyList<JOVSkippedPart>) ReadAndWrite<T>(string stored) where T : class
@@ -50,13 +56,17 @@ public class JOVTolerantJsonTests
         return (JOVTolerantJson.WriteBack(JOVJson.Serialize(read.Record), read.Skipped), read.Skipped);
     }
 
-    [Fact]
-    public void Known_values_keep_the_exact_stored_form_and_nothing_is_skipped()
+    [Theory]
+    [InlineData(nameof(JOVScoreData), "{\"s\":{\"Coin\":120,\"Reroll\":5},\"t\":{\"Coin\":120,\"Reroll\":5}}")]
+    [InlineData("JOVOfflineTimeData", "{\"lc\":\"2026-12-30T15:13:30.8857218+00:00\"}")]
+    [InlineData("JOVLoginData", "{\"ca\":3,\"cw\":[1,2],\"dd\":{\"s\":58,\"mi\":11,\"h\":15,\"d\":30,\"mo\":12,\"y\":2026}}")]
+    [InlineData(nameof(JOVCharacterData), "{\"da\":[1001,-1],\"he\":{\"1004\":{\"l\":2,\"m\":1},\"1001\":{\"l\":1,\"m\":3}}}")]
+    public void Records_this_build_reads_whole_come_back_in_their_exact_stored_form(string typeName, string stored)
     {
-        const string stored = "{\"s\":{\"Coin\":120,\"Reroll\":5},\"t\":{\"Coin\":120,\"Reroll\":5}}";
-        var read = JOVTolerantJson.Read<JOVScoreData>(stored);
-        Assert.Empty(read.Skipped);
-        Assert.Equal(stored, JOVTolerantJson.WriteBack(JOVJson.Serialize(read.Record!), read.Skipped));
+        var (written, parts) = RoundTrip(typeName, stored);
+
+        Assert.Empty(parts);
+        Assert.Equal(stored, written);
     }
 
     [Theory]
