@@ -68,4 +68,32 @@ public class WindowSmokeTests
             Rl.UnloadImage(image);
         }
     }
+
+    [DisplayFact]
+    public void On_linux_the_window_counts_every_button_edge_so_a_quick_tap_is_not_lost()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var folder = Directory.CreateTempSubdirectory("jov-window-").FullName;
+        try
+        {
+            var app = new ApplicationOptions { PersistentDataPath = Path.Combine(folder, "data") };
+            var desktop = new DesktopOptions
+            {
+                Title = "Myth Arena test",
+                FontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "Fredoka-Bold.ttf"),
+                Frames = 1,
+            };
+            using var host = new DesktopHost(app, desktop);
+
+            // Falling back to raylib's per-frame button state would lose a press and release in one frame.
+            Assert.True(host.CountsEveryPointerEdge);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

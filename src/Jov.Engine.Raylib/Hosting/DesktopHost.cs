@@ -58,6 +58,9 @@ public sealed class DesktopHost : GameHost
     /// <summary>Frames run so far.</summary>
     public int FramesRun => _framesRun;
 
+    /// <summary>True when the pointer's button edges are counted as the window's events arrive (a quick tap is never lost).</summary>
+    internal bool CountsEveryPointerEdge => _devices.Input.CountsEveryEdge;
+
     /// <summary>Size of the canvas in pixels.</summary>
     public Vector2 CanvasSize => _devices.Canvas.Size;
 
