@@ -5,6 +5,7 @@ using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Managers.Tools.Time;
 using Jov.Game.Scripts.Gamelogic.Core;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Jov.Bench.Gamelogic;
 
@@ -36,7 +37,9 @@ public class DayRolloverBenchmarks
         _folder = Path.Combine(Path.GetTempPath(), "jov-bench-rollover-" + Guid.NewGuid().ToString("N"));
         _game = new BenchGame(_folder);
         var start = WeeklyReset ? SundayNight : MidWeek;
-        Runtime.Current.Services.Register<IJOVDeviceClock>(new BenchDeviceClock(start));
+        var clock = new FakeTimeProvider(new DateTimeOffset(start, TimeSpan.Zero));
+        clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        Runtime.Current.Services.Register<TimeProvider>(clock);
         if (!_game.StartAndSignIn())
         {
             throw new InvalidOperationException("Sign-in failed.");

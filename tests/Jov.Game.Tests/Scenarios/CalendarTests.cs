@@ -41,7 +41,7 @@ public sealed class CalendarTests
     {
         using var game = new GameTestHost(new HeadlessOptions { FrameDelta = 1.0 / 3.0 });
         var device = new VirtualDeviceClock(At(start));
-        game.Host.Context.Services.Register<IJOVDeviceClock>(device);
+        game.Host.Context.Services.Register<TimeProvider>(device);
         GameStateSession.SignIn(game);
         var registry = GameStateSession.LoadRegistry(game);
         var heard = GameStateSession.Listen(JOVEventName.OnRefreshDay, JOVEventName.OnResetTasksProgress);
@@ -80,7 +80,7 @@ public sealed class CalendarTests
         // Time asleep or in the background is not play: it raises no second ticks.
         Assert.InRange(registry.PlayerAnalyticsManager!.PlaySeconds, 0, Runtime.Time.RealtimeSinceStartup - loadedAt - away + 5);
         // The network clock shows what the device shows, whatever happened in between.
-        Assert.Equal(device.Now, JOVManager.Instance!.TimeManager!.GetCurrentDateTime(), TimeSpan.FromSeconds(3));
+        Assert.Equal(device.GetLocalNow().DateTime, JOVManager.Instance!.TimeManager!.GetCurrentDateTime(), TimeSpan.FromSeconds(3));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ internal static class NetworkClock
     /// <summary>Signs in with the network clock starting at <paramref name="start"/> and the given cloud records, then builds the game registry.</summary>
     public static JOVGamelogic Load(GameTestHost game, DateTime start, params (string TypeName, object Record)[] records)
     {
-        game.Host.Context.Services.Register<IJOVDeviceClock>(new VirtualDeviceClock(start));
+        game.Host.Context.Services.Register<TimeProvider>(new VirtualDeviceClock(start));
         GameStateSession.SignIn(game, records);
         return GameStateSession.LoadRegistry(game);
     }
@@ -30,7 +30,7 @@ internal static class NetworkClock
     /// <summary>Starts the game again on the data folder of a run that ended earlier, its clock at <paramref name="start"/>.</summary>
     public static JOVGamelogic Restart(GameTestHost game, DateTime start)
     {
-        game.Host.Context.Services.Register<IJOVDeviceClock>(new VirtualDeviceClock(start));
+        game.Host.Context.Services.Register<TimeProvider>(new VirtualDeviceClock(start));
         Assert.True(game.SignIn());
         return GameStateSession.LoadRegistry(game);
     }

@@ -52,7 +52,7 @@ public sealed class JOVTimeManager
     // counts as reached, so ticks land on the frame they were meant for.
     private const double DEADLINE_SLACK = 1e-6;
 
-    private readonly IJOVDeviceClock _deviceClock;
+    private readonly TimeProvider _deviceClock;
     private readonly JOVRealtimeDeadline _nextSecond = new(DEADLINE_SLACK);
     private readonly Action _onComplete;
     private JOVDateTimeConfig? _config;
@@ -69,12 +69,12 @@ public sealed class JOVTimeManager
 
     /// <summary>Requests the time tuning and reports ready after the first successful fetch; a failed start ends the application.</summary>
     public JOVTimeManager(Action onComplete)
-        : this(onComplete, Runtime.Current.Services.Find<IJOVDeviceClock>() ?? new JOVDeviceClock())
+        : this(onComplete, Runtime.Current.Services.Find<TimeProvider>() ?? TimeProvider.System)
     {
     }
 
-    /// <summary>As the public constructor, reading the device clock from <paramref name="deviceClock"/>.</summary>
-    internal JOVTimeManager(Action onComplete, IJOVDeviceClock deviceClock)
+    /// <summary>As the public constructor, reading the device's local date and time from <paramref name="deviceClock"/>.</summary>
+    internal JOVTimeManager(Action onComplete, TimeProvider deviceClock)
     {
         _onComplete = onComplete ?? throw new ArgumentNullException(nameof(onComplete));
         _deviceClock = deviceClock ?? throw new ArgumentNullException(nameof(deviceClock));
@@ -173,7 +173,7 @@ public sealed class JOVTimeManager
         var config = _config!;
         if (config.ActiveURLType == JOVURLType.None)
         {
-            _currentDateTime = _deviceClock.Now;
+            _currentDateTime = _deviceClock.GetLocalNow().DateTime;
             _requestTime = 0f;
             onComplete(true);
             yield break;

@@ -34,7 +34,7 @@ internal sealed class TimeRig : IDisposable
         Server = new LocalWebServer(r => (Handler ?? (_ => ServerReply.Error(404)))(r));
         Handler = handler;
         Device = new VirtualDeviceClock(deviceStart ?? new DateTime(2024, 6, 5, 10, 0, 0));
-        Runtime.Current.Services.Register<IJOVDeviceClock>(Device);
+        Runtime.Current.Services.Register<TimeProvider>(Device);
         Runtime.Web.Reachability = Reachability;
         var config = new JOVDateTimeConfig
         {

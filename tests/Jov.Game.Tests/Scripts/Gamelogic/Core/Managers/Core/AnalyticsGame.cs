@@ -17,11 +17,6 @@ namespace Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Core;
 /// </summary>
 internal sealed class AnalyticsGame : IDisposable
 {
-    private sealed class StoppedDeviceClock(DateTime now) : IJOVDeviceClock
-    {
-        public DateTime Now { get; } = now;
-    }
-
     public AnalyticsGame(DateTime start, string version = "1.0.0", RuntimePlatform platform = RuntimePlatform.Android, TempDataFolder? data = null, bool lookupFails = false)
     {
         Server = new LocalWebServer(r => lookupFails
@@ -36,7 +31,7 @@ internal sealed class AnalyticsGame : IDisposable
             GeolocationBaseUrl = Server.Url("geo/"),
         }));
         Game = new GameTestHost(new HeadlessOptions { Version = version, Platform = platform, DataPath = data?.Path }, _content.Path);
-        Runtime.Current.Services.Register<IJOVDeviceClock>(new StoppedDeviceClock(start));
+        Runtime.Current.Services.Register<TimeProvider>(DeviceClock.StandingAt(start));
         Game.Backend.Analytics.EventLogged += e =>
         {
             if (e.Name.StartsWith("jov_", StringComparison.Ordinal))

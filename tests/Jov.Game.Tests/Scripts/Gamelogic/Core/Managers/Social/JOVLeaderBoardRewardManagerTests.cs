@@ -7,6 +7,7 @@ using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Social;
 using static Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.GameStateSession;
 using static Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Social.WeeklyBoardGame;
+using Jov.Game.Tests.Support;
 
 namespace Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Social;
 
@@ -92,7 +93,7 @@ public class JOVLeaderBoardRewardManagerTests
 
         game.Game.Host.SetPaused(true);
         game.Game.Host.RunSeconds(12 * 3600);
-        game.Clock.Now = At("2024-06-10 08:00:00");
+        game.Clock.MoveTo(At("2024-06-10 08:00:00"));
         game.Game.Host.SetPaused(false);
         game.Game.Host.Step(3);
 
@@ -110,7 +111,7 @@ public class JOVLeaderBoardRewardManagerTests
         var stored = StoredBoard(WeekOne, At("2024-06-09 20:00:00"), rivals);
         using var game = new WeeklyBoardGame(At("2024-06-09 20:00:00"), stored, weeklyTrophies: 130);
 
-        game.Clock.Now = At("2024-06-10 08:00:00");
+        game.Clock.MoveTo(At("2024-06-10 08:00:00"));
         game.Game.Host.ClockSource.Advance(12 * 3600);
         game.Game.Host.Step(3);
 

@@ -8,6 +8,7 @@ using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Social;
 using Jov.Game.Tests.Scripts.Core.Managers.Tools;
 using Jov.Game.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Social;
 
@@ -54,8 +55,8 @@ internal sealed class WeeklyBoardGame : IDisposable
             _content.Write("LeaderBoardRewardConfig", tuning);
         }
         Game = new GameTestHost(new HeadlessOptions { FrameDelta = frameDelta }, _content.Path);
-        Clock = new FixedDeviceClock(now);
-        Runtime.Current.Services.Register<IJOVDeviceClock>(Clock);
+        Clock = DeviceClock.StandingAt(now);
+        Runtime.Current.Services.Register<TimeProvider>(Clock);
         CloudSession.Start(Game, (db, uid) =>
         {
             if (board is not null)
@@ -77,7 +78,7 @@ internal sealed class WeeklyBoardGame : IDisposable
 
     public GameTestHost Game { get; }
 
-    public FixedDeviceClock Clock { get; }
+    public FakeTimeProvider Clock { get; }
 
     /// <summary>Real time at which the registry reported ready.</summary>
     public double ReadyAt { get; }
