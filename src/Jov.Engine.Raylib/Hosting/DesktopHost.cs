@@ -10,8 +10,8 @@ namespace Jov.Engine.Raylib.Hosting;
 /// <summary>
 /// Runs the game in a desktop window. Each frame is laid out on a fixed-size canvas (1080x1920 by
 /// default), drawn scaled to the window's size and shown with letterboxing; the mouse is mapped
-/// back into canvas units. Minimising the window pauses the application and restoring resumes it (losing focus
-/// does neither); closing the window asks the game to quit.
+/// back into canvas units. Minimising the window pauses the application and restoring resumes it
+/// (losing focus does neither); closing the window asks the game to quit.
 /// </summary>
 public sealed class DesktopHost : GameHost
 {
@@ -61,7 +61,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>True when the pointer's button edges are counted as the window's events arrive (a quick tap is never lost).</summary>
     internal bool CountsEveryPointerEdge => _devices.Input.CountsEveryEdge;
 
-    /// <summary>Size of the canvas in pixels.</summary>
+    /// <summary>Size of the canvas layout in canvas units (it is drawn at the window's size).</summary>
     public Vector2 CanvasSize => _devices.Canvas.Size;
 
     /// <summary>
@@ -102,12 +102,13 @@ public sealed class DesktopHost : GameHost
     /// <inheritdoc />
     protected override void Draw()
     {
-        _drawStarted = Stopwatch.GetTimestamp();
         if (_devices.Canvas.Resize(_devices.Window.Size))
         {
             _warmup.EnqueueFontSizes(_options.LargestFontSize, _devices.Canvas.PixelsPerUnit);
         }
+        // Loading ahead is logged as part of the frame's update, not of its drawing.
         _warmup.Step(WarmupBudget);
+        _drawStarted = Stopwatch.GetTimestamp();
         _devices.Canvas.BeginDraw();
         _renderer.BeginFrame(_devices.Canvas.PixelsPerUnit);
         try
