@@ -20,10 +20,12 @@ namespace Jov.Bench.Battle;
 /// a small step. The ratio column is the battle's cost over that floor. The loop's methods are
 /// compiled fully optimised at once: a method called a few dozen times in a run would otherwise be
 /// measured before the JIT tiers it up, while the game's code is called thousands of times.
+/// Each iteration is a fresh battle, so the first ones still run code the JIT has not yet
+/// optimised: ten warm-up iterations come before the measured ones.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
-[WarmupCount(2)]
+[WarmupCount(10)]
 [IterationCount(15)]
 public class BattleFrameBenchmarks
 {

@@ -153,6 +153,30 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
+    public void TwoRoutinesAwaitingOverlappingPlaysBothResumeWhenTheLaterPlayEnds()
+    {
+        var (host, player, _, _) = Appear();
+        using var _ = host;
+        var log = new HookLog();
+        var owner = SceneObject.Create("Owner").AddComponent<RoutineOwner>();
+
+        IEnumerator<object?> Attack(string name)
+        {
+            yield return player.PlayFeedbacksRoutine(Vector3.Zero, 1f);
+            log.Add($"{name}@{host.Context.Clock.FrameCount}");
+        }
+
+        owner.StartRoutine(Attack("first"));
+        host.Step(2);
+        owner.StartRoutine(Attack("second"));
+        host.Step(4);
+        Assert.Equal("", log.Take());
+        host.Step(2);
+
+        Assert.Equal("first@8 second@8", log.Take());
+    }
+
+    [Fact]
     public void AnAwaitedReversedPlayEndsWithTheGroupUndone()
     {
         var (host, player, body, _) = Appear();
