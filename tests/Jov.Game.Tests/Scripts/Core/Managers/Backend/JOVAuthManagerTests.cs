@@ -192,6 +192,10 @@ public sealed class JOVAuthManagerTests
     {
         using var data = new TempDataFolder();
         var (email, _, userId) = FirstRun(data.Path);
+        using (var seeding = new GameTestHost(new HeadlessOptions { DataPath = data.Path }))
+        {
+            seeding.Backend.Database.Seed($"users_data/{userId}/JOVCombatData", "{\"wa\":4}");
+        }
         if (damaged is null)
         {
             File.Delete(SecretPath(data.Path));
@@ -208,6 +212,8 @@ public sealed class JOVAuthManagerTests
             Assert.Contains(second.Crash.ExceptionMessages, m => m.Contains("given new credentials", StringComparison.Ordinal));
             Assert.False(JOVNotice.IsShown(JOVAuthManager.NEW_ACCOUNT_NOTICE_KEY));
             Assert.NotEqual(email, Credentials(ReadSecret(data.Path)).Email);
+            // The progress under the account is the player's again.
+            Assert.Contains("\\\"wa\\\":4", JOVManager.Instance.SaveDBManager!.AllUserDataJson);
         }
 
         // The new credentials are the ones stored: the next start signs straight in.
