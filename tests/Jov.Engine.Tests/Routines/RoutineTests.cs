@@ -61,8 +61,6 @@ public sealed class RoutineTests
     [InlineData("realtime", 1, 0f, 9)]
     [InlineData("until true", 0, 1f, 2)]
     [InlineData("until frame", 5, 1f, 5)]
-    [InlineData("while false", 0, 1f, 2)]
-    [InlineData("while before frame", 5, 1f, 5)]
     public void WaitInstructionResumesInTheExpectedFrame(string kind, double amount, float timeScale, int expectedFrame)
     {
         using var host = new HeadlessHost(EighthSecondFrames);
@@ -79,8 +77,6 @@ public sealed class RoutineTests
             "realtime" => new WaitForSecondsRealtime((float)amount),
             "until true" => new WaitUntil(() => ++checks > 0),
             "until frame" => new WaitUntil(() => ++checks > 0 && clock.FrameCount >= (long)amount),
-            "while false" => new WaitWhile(() => ++checks < 0),
-            "while before frame" => new WaitWhile(() => ++checks > 0 && clock.FrameCount < (long)amount),
             _ => throw new ArgumentException(kind),
         };
         var resumedAt = -1L;
@@ -402,7 +398,6 @@ public sealed class RoutineTests
     [InlineData("in a later step")]
     [InlineData("in a nested routine")]
     [InlineData("in a WaitUntil condition")]
-    [InlineData("in a WaitWhile condition")]
     [InlineData("in a wait's Begin")]
     public void FailingRoutineIsReportedAndOnlyItEnds(string where)
     {
@@ -447,9 +442,6 @@ public sealed class RoutineTests
                     break;
                 case "in a WaitUntil condition":
                     yield return new WaitUntil(() => Fail());
-                    break;
-                case "in a WaitWhile condition":
-                    yield return new WaitWhile(() => !Fail());
                     break;
                 case "in a wait's Begin":
                     yield return null;
