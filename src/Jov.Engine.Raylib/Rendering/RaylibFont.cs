@@ -7,10 +7,10 @@ namespace Jov.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The game font. Layout metrics come from one atlas at <see cref="DefaultBaseSize"/>, whatever the
-/// window size; drawing uses an atlas rasterised near the size the text has on screen (sizes come in
-/// steps of at most 19%, and text is drawn at most that much smaller than rasterised), so text stays sharp in a
-/// small window. Only characters the font really has go into an atlas, so a missing one is drawn
-/// and measured as '?' rather than vanishing. Needs an open window.
+/// window size; drawing uses an atlas rasterised near the size the text has on screen (sizes come
+/// in steps of at most 19%, and text is drawn at most that much smaller than rasterised), so text
+/// stays sharp in a small window. Only characters the font really has go into an atlas, so a
+/// missing one is drawn and measured as '?' rather than vanishing. Needs an open window.
 /// </summary>
 public sealed class RaylibFont : IDisposable
 {
@@ -40,9 +40,6 @@ public sealed class RaylibFont : IDisposable
 
     /// <summary>Characters the game's texts use that the font has no glyph for.</summary>
     public IReadOnlyList<int> MissingCharacters { get; }
-
-    /// <summary>Atlases rasterised so far.</summary>
-    public int AtlasCount => _atlases.Count;
 
     /// <summary>Loads a TrueType file with the characters of <paramref name="characters"/> it contains.</summary>
     public static RaylibFont Load(string path, FontCharacterSet characters, int baseSize = DefaultBaseSize)
