@@ -54,24 +54,25 @@ internal sealed class GameProcess : IDisposable
     public string Errors => string.Join("\n", _errors);
 
     /// <summary>Waits (real time: this is another process) until the game has printed the check line.</summary>
-    public void WaitFor(string check, TimeSpan within)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!_checks.Contains(check))
-        {
-            Assert.False(_process.HasExited, $"the game ended (exit {(_process.HasExited ? _process.ExitCode : 0)}) before '{check}'; it said: {Errors}");
-            Assert.True(clock.Elapsed < within, $"no '{check}' within {within}; checks so far: {string.Join(", ", _checks)}");
-            Thread.Sleep(50);
-        }
-    }
+    public void WaitFor(string check, TimeSpan within) => WaitForLine(c => c == check, check, within);
 
     /// <summary>The game's own process id, as it printed it.</summary>
-    public int GamePid
+    public int GamePid =>
+        int.Parse(WaitForLine(c => c.StartsWith("pid ", StringComparison.Ordinal), "pid", TimeSpan.FromSeconds(60))[4..],
+            System.Globalization.CultureInfo.InvariantCulture);
+
+    private string WaitForLine(Func<string, bool> wanted, string what, TimeSpan within)
     {
-        get
+        var clock = Stopwatch.StartNew();
+        while (true)
         {
-            WaitFor(_checks.FirstOrDefault(c => c.StartsWith("pid ", StringComparison.Ordinal)) ?? "pid", TimeSpan.FromSeconds(60));
-            return int.Parse(_checks.First(c => c.StartsWith("pid ", StringComparison.Ordinal))[4..], System.Globalization.CultureInfo.InvariantCulture);
+            if (_checks.FirstOrDefault(wanted) is { } line)
+            {
+                return line;
+            }
+            Assert.False(_process.HasExited, $"the game ended (exit {(_process.HasExited ? _process.ExitCode : 0)}) before '{what}'; it said: {Errors}");
+            Assert.True(clock.Elapsed < within, $"no '{what}' within {within}; checks so far: {string.Join(", ", _checks)}");
+            Thread.Sleep(50);
         }
     }
 
