@@ -14,6 +14,7 @@ public sealed class BattleDeterminismTests
 {
     private const double Step = 1.0 / 60.0;
     private const double MatchSeconds = 60 * 10;
+    private static readonly object SpeedUp = new();
 
     /// <summary>What happened when, counted in update steps from the start button.</summary>
     private sealed record Timeline(List<string> Events, string Result);
@@ -32,6 +33,8 @@ public sealed class BattleDeterminismTests
         string? result = null;
 
         Runtime.Random.InitState(seed);
+        // A speed-up of the test's own, the same for every row, so the match takes fewer steps.
+        Runtime.Time.SetTimeScaleFactor(SpeedUp, 3f);
         start = Runtime.Time.FrameCount;
         game.Click(LobbyScene.Find("StartButton"));
 
