@@ -55,28 +55,24 @@ public sealed class JOVSaveDBManager
     private JOVSaveConfig? _config;
     private readonly ITreeDatabase _databaseRoot;
     private readonly string _userId;
-    private readonly List<JOVPendingSave> _pendingUserDataSaves = new();
-    private readonly List<JOVPendingSave> _pendingLeaderBoardSaves = new();
+    private readonly JOVPendingSaveQueue _pendingUserDataSaves = new();
+    private readonly JOVPendingSaveQueue _pendingLeaderBoardSaves = new();
     private string? _allUserDataJson;
     private bool _isUpdating;
     private bool _commitAgain;
     private bool _pauseDelay;
     private RoutineHandle? _pauseRoutine;
-
-    // Path -> (base of the queue whose commit carries it, raw text). A backup goes in the same
-    // all-or-nothing update as the first write that could replace the unreadable record.
-    private readonly Dictionary<string, (string QueueBase, string Raw)> _pendingBackups = new();
     private JObject? _userRecords;
-    private int _preloadAttempts;
+    private readonly JOVRetryBackOff _preloadRetry = new(PRELOAD_RETRY_FIRST_SECONDS, PRELOAD_RETRY_MAX_SECONDS);
     private bool _quitCommitRunning;
-    private readonly HashSet<JOVPendingSave> _inFlight = new(ReferenceEqualityComparer.Instance);
     private RoutineHandle? _retryRoutine;
-    private readonly HashSet<string> _streakErrors = new();
+    private readonly JOVRetryBackOff _commitRetry = new(COMMIT_RETRY_FIRST_SECONDS, COMMIT_RETRY_MAX_SECONDS);
+    private readonly JOVRecordCodec _userDataCodec = new();
+    private readonly JOVRecordCodec _leaderBoardCodec = new();
 
     // Backups already reported this run: a record read twice (the public one is read on demand) is reported once.
     private readonly HashSet<string> _reportedBackups = new();
     private readonly HashSet<string> _damagedRecords = new();
-    private readonly Dictionary<(string QueueBase, string Name), IReadOnlyList<JOVSkippedPart>> _leftovers = new();
 
     /// <summary>Reads the player's node; <paramref name="onComplete"/> runs once the read has succeeded.</summary>
     public JOVSaveDBManager(Action onComplete)
@@ -201,33 +197,14 @@ public sealed class JOVSaveDBManager
     public void QueueSaveUserDataDB(IJOVSaveDBData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        Enqueue(_pendingUserDataSaves, new JOVPendingSave(data.GetType().Name, Serialize(USERS_DATA, data)));
+        _pendingUserDataSaves.Enqueue(new JOVPendingSave(data.GetType().Name, _userDataCodec.Write(data)));
     }
 
     /// <summary>Queues the record for the public node; its text is taken now.</summary>
     public void QueueSaveLeaderBoardDB(IJOVSavePublicDBData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        Enqueue(_pendingLeaderBoardSaves, new JOVPendingSave(data.GetType().Name, Serialize(LEADER_BOARD_USERS, data)));
-    }
-
-    // One waiting value per record: a new save replaces the waiting one, so a store that keeps
-    // failing cannot make the queue grow. A value already sent stays until its update has ended.
-    private void Enqueue(List<JOVPendingSave> queue, JOVPendingSave entry)
-    {
-        var waiting = queue.FindIndex(e => e.TypeName == entry.TypeName && !_inFlight.Contains(e));
-        if (waiting >= 0)
-        {
-            queue[waiting] = entry;
-            return;
-        }
-        queue.Add(entry);
-    }
-
-    private string Serialize(string queueBase, object data)
-    {
-        var json = JOVJson.Serialize(data);
-        return _leftovers.TryGetValue((queueBase, data.GetType().Name), out var parts) ? JOVTolerantJson.WriteBack(json, parts) : json;
+        _pendingLeaderBoardSaves.Enqueue(new JOVPendingSave(data.GetType().Name, _leaderBoardCodec.Write(data)));
     }
 
     /// <summary>Starts a commit of both queues unless one is running.</summary>
@@ -260,7 +237,7 @@ public sealed class JOVSaveDBManager
     }
 
     /// <summary>Failed commits in a row; 0 once a commit has gone through.</summary>
-    public int FailedCommits { get; private set; }
+    public int FailedCommits => _commitRetry.Failures;
 
     // A failed commit is tried again after a pause that doubles up to a limit, and the player sees
     // that progress is not saved until a commit goes through.
@@ -270,27 +247,25 @@ public sealed class JOVSaveDBManager
         {
             if (FailedCommits > 0)
             {
-                Crash?.Log($"Cloud commit went through after {FailedCommits} failed tries.");
-                FailedCommits = 0;
-                _streakErrors.Clear();
+                var failed = _commitRetry.Recover();
+                Crash?.Log($"Cloud commit went through after {failed} failed tries.");
                 StopRetry();
                 JOVNotice.Clear(JOVStorageNotices.UNSAVED_KEY);
             }
             return;
         }
         // A store that keeps failing the same way is reported once, not at every try.
-        foreach (var error in errors.Where(_streakErrors.Add))
+        foreach (var error in errors.Where(_commitRetry.IsNewInStretch))
         {
             Crash?.LogException(error);
         }
-        FailedCommits++;
+        var delay = _commitRetry.Fail();
         JOVNotice.Keep(JOVStorageNotices.UNSAVED_KEY, JOVStorageNotices.UnsavedText(errors));
         var host = JOVMonoManagerObject.Instance;
         if (host is null)
         {
             return;
         }
-        var delay = Math.Min(COMMIT_RETRY_FIRST_SECONDS * MathF.Pow(2f, FailedCommits - 1), COMMIT_RETRY_MAX_SECONDS);
         StopRetry();
         _retryRoutine = host.StartRoutine(RetryAfter(delay, () =>
         {
@@ -431,9 +406,8 @@ public sealed class JOVSaveDBManager
     // next commit, so the read is tried again, with a growing pause, until it succeeds.
     private void RetryPreload(Task<DatabaseReadResult> failed, string path, Action onComplete)
     {
-        _preloadAttempts++;
-        var delay = Math.Min(PRELOAD_RETRY_FIRST_SECONDS * MathF.Pow(2f, _preloadAttempts - 1), PRELOAD_RETRY_MAX_SECONDS);
-        Crash?.Log($"Reading {path} failed (attempt {_preloadAttempts}: {DescribeFailure(failed)}); trying again in {delay:0.#} s.");
+        var delay = _preloadRetry.Fail();
+        Crash?.Log($"Reading {path} failed (attempt {_preloadRetry.Failures}: {DescribeFailure(failed)}); trying again in {delay:0.#} s.");
         var host = JOVMonoManagerObject.Instance;
         if (host is null)
         {
@@ -480,7 +454,7 @@ public sealed class JOVSaveDBManager
     private string KeepBackup(string backupBase, string queueBase, string name, string raw)
     {
         var backupPath = $"{backupBase}/{_userId}/{BackupName(name, raw)}";
-        _pendingBackups[backupPath] = (queueBase, raw);
+        QueueOf(queueBase).KeepBackup(backupPath, raw);
         return backupPath;
     }
 
@@ -518,7 +492,7 @@ public sealed class JOVSaveDBManager
     // could replace it, and reported once. Unknown parts go back into the record at its next save.
     private T? ReadRecord<T>(string backupBase, string queueBase, string name, string text) where T : class
     {
-        var read = JOVTolerantJson.Read<T>(text);
+        var read = CodecOf(queueBase).Read<T>(name, text);
         if (read.Record is null)
         {
             KeepUnreadable(backupBase, queueBase, name, text, read.Error);
@@ -527,7 +501,6 @@ public sealed class JOVSaveDBManager
         if (read.Skipped.Count > 0)
         {
             var backupPath = KeepBackup(backupBase, queueBase, name, text);
-            _leftovers[(queueBase, name)] = read.KeptOnWrite;
             if (!_reportedBackups.Add(backupPath))
             {
                 return read.Record;
@@ -542,52 +515,35 @@ public sealed class JOVSaveDBManager
         return read.Record;
     }
 
-    private void CommitQueue(List<JOVPendingSave> queue, string basePath, Action<IReadOnlyList<string>> onEnded)
+    private void CommitQueue(JOVPendingSaveQueue queue, string basePath, Action<IReadOnlyList<string>> onEnded)
     {
-        var updates = new Dictionary<string, JToken?>();
-        var sent = queue.ToList();
-        foreach (var entry in sent)
-        {
-            // A later save of the same type replaces an earlier one: one value per record and commit.
-            updates[$"{basePath}/{_userId}/{entry.TypeName}"] = new JValue(entry.Json);
-            _inFlight.Add(entry);
-        }
-        var backups = _pendingBackups.Where(b => b.Value.QueueBase == basePath).Select(b => (Path: b.Key, b.Value.Raw)).ToList();
-        foreach (var (path, raw) in backups)
-        {
-            updates[path] = new JValue(raw);
-        }
-        if (updates.Count == 0)
+        var batch = queue.Send();
+        if (batch.IsEmpty)
         {
             onEnded([]);
             return;
         }
+        var updates = new Dictionary<string, JToken?>();
+        foreach (var entry in batch.Entries)
+        {
+            // A later save of the same type replaces an earlier one: one value per record and commit.
+            updates[$"{basePath}/{_userId}/{entry.TypeName}"] = new JValue(entry.Json);
+        }
+        foreach (var (path, raw) in batch.Backups)
+        {
+            updates[path] = new JValue(raw);
+        }
         JOVBackend.OnMainThread(_databaseRoot.UpdateAsync(updates), task =>
         {
-            foreach (var entry in sent)
-            {
-                _inFlight.Remove(entry);
-            }
-            if (task.IsCompletedSuccessfully && task.Result.Succeeded)
-            {
-                // Entries queued while the update was in flight are not among the sent ones and stay.
-                queue.RemoveAll(e => sent.Contains(e, ReferenceEqualityComparer.Instance));
-                foreach (var (path, raw) in backups)
-                {
-                    if (_pendingBackups.TryGetValue(path, out var current) && current.Raw == raw)
-                    {
-                        _pendingBackups.Remove(path);
-                    }
-                }
-                onEnded([]);
-                return;
-            }
-            // A sent value that a newer save has replaced meanwhile goes: only the newest waits.
-            var waiting = queue.Where(e => !sent.Contains(e, ReferenceEqualityComparer.Instance)).Select(e => e.TypeName).ToHashSet();
-            queue.RemoveAll(e => waiting.Contains(e.TypeName) && sent.Contains(e, ReferenceEqualityComparer.Instance));
-            onEnded(FailureMessages(task).ToList());
+            var succeeded = task.IsCompletedSuccessfully && task.Result.Succeeded;
+            queue.Ended(batch, succeeded);
+            onEnded(succeeded ? [] : FailureMessages(task).ToList());
         });
     }
+
+    private JOVPendingSaveQueue QueueOf(string queueBase) => queueBase == USERS_DATA ? _pendingUserDataSaves : _pendingLeaderBoardSaves;
+
+    private JOVRecordCodec CodecOf(string queueBase) => queueBase == USERS_DATA ? _userDataCodec : _leaderBoardCodec;
 
     private static float ChooseInterval(JOVSaveConfig? config)
     {
