@@ -39,6 +39,11 @@ internal sealed class GameProcess : IDisposable
         _process.BeginErrorReadLine();
     }
 
+    /// <summary>Why the game cannot be started here, or null when it can.</summary>
+    public static string? SkipReason => OperatingSystem.IsLinux() && FindOnPath("xvfb-run") is not null
+        ? null
+        : "Needs xvfb-run (Linux) to start the game's window on a virtual display.";
+
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Jov.Desktop.dll");
 
     /// <summary>The game under a virtual display.</summary>
