@@ -6,15 +6,15 @@ using Rl = Raylib_cs.Raylib;
 namespace Jov.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The game font. Layout metrics come from one atlas at <see cref="DefaultBaseSize"/>, whatever the
-/// window size; drawing uses an atlas rasterised near the size the text has on screen (sizes come
+/// The game font. Layout metrics are raylib's at <see cref="DefaultBaseSize"/> pixels (read from the
+/// file), whatever the window size; drawing uses an atlas rasterised near the size the text has on screen (sizes come
 /// in steps of at most 19%, and text is drawn at most that much smaller than rasterised), so text
 /// stays sharp in a small window. Only characters the font really has go into an atlas, so a
 /// missing one is drawn and measured as '?' rather than vanishing. Needs an open window.
 /// </summary>
 public sealed class RaylibFont : IDisposable
 {
-    /// <summary>Pixel size the metrics atlas is rasterised at.</summary>
+    /// <summary>Pixel size the layout metrics are taken at.</summary>
     public const int DefaultBaseSize = 96;
 
     private const int SmallestAtlas = 8;
@@ -22,15 +22,13 @@ public sealed class RaylibFont : IDisposable
 
     private readonly string _path;
     private readonly int[] _codepoints;
-    private readonly Font _metrics;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
     private bool _disposed;
 
-    private RaylibFont(string path, int[] codepoints, Font metrics, RaylibTextMeasurer measurer, IReadOnlyList<int> missing)
+    private RaylibFont(string path, int[] codepoints, RaylibTextMeasurer measurer, IReadOnlyList<int> missing)
     {
         _path = path;
         _codepoints = codepoints;
-        _metrics = metrics;
         Measurer = measurer;
         MissingCharacters = missing;
     }
@@ -51,13 +49,18 @@ public sealed class RaylibFont : IDisposable
         var info = TrueTypeInfo.Read(path);
         var codepoints = characters.All.Where(info.HasGlyph).ToArray();
         var missing = characters.Required.Where(c => !info.HasGlyph(c)).Order().ToArray();
-        var font = Rl.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
-        // On failure raylib hands back its built-in font instead.
-        if (!Rl.IsFontValid(font) || font.BaseSize != baseSize || font.GlyphCount != codepoints.Length)
+        var font = new RaylibFont(path, codepoints, new RaylibTextMeasurer(info, codepoints, baseSize), missing);
+        try
         {
-            throw new InvalidDataException($"The game font '{path}' could not be rasterised.");
+            // A file raylib cannot rasterise fails here, at start-up, rather than at the first text drawn.
+            font.Preload(SmallestAtlas);
         }
-        return new RaylibFont(path, codepoints, font, new RaylibTextMeasurer(font, info), missing);
+        catch
+        {
+            font.Dispose();
+            throw;
+        }
+        return font;
     }
 
     /// <summary>The atlas size text of <paramref name="pixelSize"/> (raylib's size, on screen) is drawn from.</summary>
@@ -129,7 +132,6 @@ public sealed class RaylibFont : IDisposable
             atlas.Dispose();
         }
         _atlases.Clear();
-        Rl.UnloadFont(_metrics);
     }
 
     private FontAtlas Atlas(int atlasSize)

@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Jov.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Text metrics of a loaded <see cref="RaylibFont"/>. Widths are summed from the same glyph
-/// advances raylib draws with (no kerning, no extra spacing; a missing character counts as the
-/// '?' it is drawn as), so a measured width is the drawn width.
+/// Text metrics of a loaded <see cref="RaylibFont"/>. Widths are summed from the glyph advances
+/// the font places glyphs by (no kerning, no extra spacing; a missing character counts as the '?'
+/// it is drawn as), so a measured width is the drawn width.
 /// </summary>
 public sealed class RaylibTextMeasurer : ITextMeasurer
 {
@@ -18,15 +18,19 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
     private readonly float _baseSize;
     private readonly float _lineHeightPerEm;
 
-    internal unsafe RaylibTextMeasurer(Font font, TrueTypeInfo info)
+    /// <summary>
+    /// Metrics for the characters <paramref name="codepoints"/> as raylib rasterises them at
+    /// <paramref name="baseSize"/> pixels: its advance is the font's, scaled to that size and cut to
+    /// whole pixels. Read from the file, so no atlas is rasterised for measuring.
+    /// </summary>
+    internal RaylibTextMeasurer(TrueTypeInfo info, IReadOnlyList<int> codepoints, int baseSize)
     {
-        _baseSize = font.BaseSize;
-        _advances = new Dictionary<int, float>(font.GlyphCount);
-        for (var i = 0; i < font.GlyphCount; i++)
+        _baseSize = baseSize;
+        var scale = baseSize / (float)(info.Ascender - info.Descender);
+        _advances = new Dictionary<int, float>(codepoints.Count);
+        foreach (var codepoint in codepoints)
         {
-            var glyph = font.Glyphs[i];
-            // Raylib steps by the glyph's width when its advance is zero.
-            _advances[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            _advances[codepoint] = (int)(info.AdvanceWidth(codepoint) * scale);
         }
         _fallbackAdvance = _advances.TryGetValue(FallbackCodepoint, out var fallback) ? fallback : 0f;
         SizePerEm = (info.Ascender - info.Descender) / (float)info.UnitsPerEm;

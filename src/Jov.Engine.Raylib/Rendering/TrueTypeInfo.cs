@@ -4,19 +4,21 @@ namespace Jov.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The few facts read straight from a TrueType file: units per em, the vertical metrics the
-/// rasteriser sizes glyphs by, and which characters have a glyph. Needs no window.
+/// rasteriser sizes glyphs by, which characters have a glyph and how far each advances. Needs no window.
 /// </summary>
 public sealed class TrueTypeInfo
 {
-    private readonly HashSet<int> _codepoints;
+    private readonly Dictionary<int, int> _glyphs;
+    private readonly int[] _advances;
 
-    private TrueTypeInfo(int unitsPerEm, int ascender, int descender, int lineGap, HashSet<int> codepoints)
+    private TrueTypeInfo(int unitsPerEm, int ascender, int descender, int lineGap, Dictionary<int, int> glyphs, int[] advances)
     {
         UnitsPerEm = unitsPerEm;
         Ascender = ascender;
         Descender = descender;
         LineGap = lineGap;
-        _codepoints = codepoints;
+        _glyphs = glyphs;
+        _advances = advances;
     }
 
     /// <summary>Design units per em.</summary>
@@ -32,7 +34,18 @@ public sealed class TrueTypeInfo
     public int LineGap { get; }
 
     /// <summary>True when the font has a glyph for the character.</summary>
-    public bool HasGlyph(int codepoint) => _codepoints.Contains(codepoint);
+    public bool HasGlyph(int codepoint) => _glyphs.ContainsKey(codepoint);
+
+    /// <summary>How far a character advances, in design units; 0 when the font has no glyph for it.</summary>
+    public int AdvanceWidth(int codepoint)
+    {
+        if (!_glyphs.TryGetValue(codepoint, out var glyph) || _advances.Length == 0)
+        {
+            return 0;
+        }
+        // Glyphs past the last full metric share its advance.
+        return _advances[Math.Min(glyph, _advances.Length - 1)];
+    }
 
     /// <summary>Reads a font file.</summary>
     public static TrueTypeInfo Read(string path)
@@ -52,12 +65,18 @@ public sealed class TrueTypeInfo
         var head = FindTable(data, "head");
         var hhea = FindTable(data, "hhea");
         var cmap = FindTable(data, "cmap");
+        var hmtx = FindTable(data, "hmtx");
         var unitsPerEm = U16(data, head + 18);
         if (unitsPerEm == 0)
         {
             throw new InvalidDataException("The font's units per em is zero.");
         }
-        return new TrueTypeInfo(unitsPerEm, S16(data, hhea + 4), S16(data, hhea + 6), S16(data, hhea + 8), ReadCodepoints(data, cmap));
+        var advances = new int[U16(data, hhea + 34)];
+        for (var i = 0; i < advances.Length; i++)
+        {
+            advances[i] = U16(data, hmtx + 4 * i);
+        }
+        return new TrueTypeInfo(unitsPerEm, S16(data, hhea + 4), S16(data, hhea + 6), S16(data, hhea + 8), ReadCodepoints(data, cmap), advances);
     }
 
     private static int FindTable(ReadOnlySpan<byte> data, string tag)
@@ -75,7 +94,7 @@ public sealed class TrueTypeInfo
     }
 
     // Prefers the full-repertoire subtable (format 12), else the Basic Multilingual Plane one (format 4).
-    private static HashSet<int> ReadCodepoints(ReadOnlySpan<byte> data, int cmap)
+    private static Dictionary<int, int> ReadCodepoints(ReadOnlySpan<byte> data, int cmap)
     {
         int? format4 = null;
         int? format12 = null;
@@ -112,9 +131,9 @@ public sealed class TrueTypeInfo
         throw new InvalidDataException("The font has no Unicode character map.");
     }
 
-    private static HashSet<int> ReadFormat4(ReadOnlySpan<byte> data, int table)
+    private static Dictionary<int, int> ReadFormat4(ReadOnlySpan<byte> data, int table)
     {
-        var result = new HashSet<int>();
+        var result = new Dictionary<int, int>();
         var segments = U16(data, table + 6) / 2;
         var ends = table + 14;
         var starts = ends + 2 * segments + 2;
@@ -134,7 +153,7 @@ public sealed class TrueTypeInfo
                     : GlyphFromArray(data, rangeOffsetAt + rangeOffset + 2 * (c - start), delta);
                 if (glyph != 0)
                 {
-                    result.Add(c);
+                    result[c] = glyph;
                 }
             }
         }
@@ -147,9 +166,9 @@ public sealed class TrueTypeInfo
         return glyph == 0 ? 0 : (glyph + delta) & 0xFFFF;
     }
 
-    private static HashSet<int> ReadFormat12(ReadOnlySpan<byte> data, int table)
+    private static Dictionary<int, int> ReadFormat12(ReadOnlySpan<byte> data, int table)
     {
-        var result = new HashSet<int>();
+        var result = new Dictionary<int, int>();
         var groups = U32(data, table + 12);
         for (var g = 0L; g < groups; g++)
         {
@@ -159,9 +178,10 @@ public sealed class TrueTypeInfo
             var firstGlyph = U32(data, group + 8);
             for (var c = start; c <= end; c++)
             {
-                if (firstGlyph + (c - start) != 0)
+                var glyph = firstGlyph + (c - start);
+                if (glyph != 0)
                 {
-                    result.Add((int)c);
+                    result[(int)c] = checked((int)glyph);
                 }
             }
         }
