@@ -1,11 +1,10 @@
-using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Utils;
 using Newtonsoft.Json;
 
 namespace Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 
 /// <summary>The first-week login track (player's cloud node).</summary>
-public sealed class JOVFirstWeekLoginData : IJOVSaveDBData
+public sealed class JOVFirstWeekLoginData : IJOVLoginTrackData
 {
     /// <summary>Distinct calendar days on which the game was played, counting the first.</summary>
     [JsonProperty("ca")]
@@ -18,4 +17,10 @@ public sealed class JOVFirstWeekLoginData : IJOVSaveDBData
     /// <summary>Network date and time of the last counted day.</summary>
     [JsonProperty("dd")]
     public JOVDate DateData;
+
+    int IJOVLoginTrackData.ConnectedAmount { get => ConnectedAmount; set => ConnectedAmount = value; }
+
+    List<int> IJOVLoginTrackData.ClaimDays { get => ClaimDays; set => ClaimDays = value; }
+
+    JOVDate IJOVLoginTrackData.DateData { get => DateData; set => DateData = value; }
 }

@@ -39,27 +39,11 @@ public sealed class JOVFirstWeekPrefabUIComponent : JOVLogicMonoBehaviour
     public void ConfigureMoreRewards(params JOVRewardSlot[] slots) => _moreRewards = slots;
 
     /// <summary>Shows the claim look exactly when the day can be claimed, and the claimed look when it was.</summary>
-    public void UpdateUI()
-    {
-        var track = GameManager?.FirstWeekLoginManager;
-        var claimable = track?.GetCanClaimReward(_day) ?? false;
-        SetActiveWithNullCheck(_canCollect, claimable);
-        SetActiveWithNullCheck(_claimButton, claimable);
-        SetActiveWithNullCheck(_collected, track?.GetIsClaimedReward(_day) ?? false);
-    }
+    public void UpdateUI() =>
+        JOVLoginDayCell.ShowState(this, GameManager?.FirstWeekLoginManager, _day, _canCollect, _claimButton, _collected);
 
     /// <summary>Shows a reward's icon and amount, each where the cell has a place for it.</summary>
-    public void UpdateRewardImage(Sprite? sprite, string text)
-    {
-        if (_rewardImage is not null)
-        {
-            _rewardImage.Sprite = sprite;
-        }
-        if (_rewardText is not null)
-        {
-            _rewardText.Text = text;
-        }
-    }
+    public void UpdateRewardImage(Sprite? sprite, string text) => JOVLoginDayCell.ShowReward(_rewardImage, _rewardText, sprite, text);
 
     protected override void OnCreate()
     {

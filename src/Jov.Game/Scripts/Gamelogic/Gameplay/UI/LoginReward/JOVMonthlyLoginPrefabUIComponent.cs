@@ -34,27 +34,11 @@ public sealed class JOVMonthlyLoginPrefabUIComponent : JOVLogicMonoBehaviour
     }
 
     /// <summary>Shows the claim look exactly when the day can be claimed, and the claimed look when it was.</summary>
-    public void UpdateUI()
-    {
-        var track = GameManager?.MonthlyLoginManager;
-        var claimable = track?.GetCanClaimReward(_day) ?? false;
-        SetActiveWithNullCheck(_canCollect, claimable);
-        SetActiveWithNullCheck(_claimButton, claimable);
-        SetActiveWithNullCheck(_collected, track?.GetIsClaimedReward(_day) ?? false);
-    }
+    public void UpdateUI() =>
+        JOVLoginDayCell.ShowState(this, GameManager?.MonthlyLoginManager, _day, _canCollect, _claimButton, _collected);
 
     /// <summary>Shows the reward's icon and amount, each where the cell has a place for it.</summary>
-    public void SetRewardUI(Sprite? sprite, string amountText)
-    {
-        if (_rewardImage is not null)
-        {
-            _rewardImage.Sprite = sprite;
-        }
-        if (_rewardText is not null)
-        {
-            _rewardText.Text = amountText;
-        }
-    }
+    public void SetRewardUI(Sprite? sprite, string amountText) => JOVLoginDayCell.ShowReward(_rewardImage, _rewardText, sprite, amountText);
 
     protected override void OnCreate()
     {
