@@ -7,7 +7,7 @@ namespace Jov.Engine.Feedbacks;
 /// <summary>
 /// One effect of a <see cref="FeedbackPlayer"/>: a scale pop, a fade, a floating number. The player
 /// starts it at its place on the group's timeline (its <see cref="InitialDelay"/> after the
-/// previous pause) with the play's position, intensity and direction. Effects that last run as
+/// play's start) with the play's position, intensity and direction. Effects that last run as
 /// routines on the player, on the player's time; <see cref="IsPlaying"/> is true while one runs.
 ///
 /// Durations and delays are authored in seconds and scaled by the player's
@@ -24,7 +24,7 @@ public abstract class Feedback
     /// <summary>An inactive effect is skipped when the group plays and does not count in its duration.</summary>
     public bool Active { get; set; } = true;
 
-    /// <summary>Seconds (before the duration multiplier) from the previous pause, or the play, to this effect's start.</summary>
+    /// <summary>Seconds (before the duration multiplier) from the play's start to this effect's start.</summary>
     public float InitialDelay
     {
         get => _initialDelay;
@@ -42,9 +42,6 @@ public abstract class Feedback
 
     /// <summary>How long the effect runs once started, in seconds with the duration multiplier applied.</summary>
     public virtual float FeedbackDuration => 0f;
-
-    /// <summary>True for an effect that holds back every effect after it until it has run (a pause).</summary>
-    public virtual bool HoldsSequence => false;
 
     /// <summary>False when the toolkit's <see cref="FeedbackSettings"/> turn this effect's type off.</summary>
     public bool IsTypeAllowed => Player?.Owner is not { } obj || FeedbackSettings.Of(obj.World.Context).IsAllowed(GetType());

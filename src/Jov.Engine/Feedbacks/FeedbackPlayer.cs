@@ -8,10 +8,8 @@ namespace Jov.Engine.Feedbacks;
 /// <summary>
 /// A group of <see cref="Feedback"/> effects played together at a position with an intensity.
 ///
-/// Timeline: each effect starts its <see cref="Feedback.InitialDelay"/> after the end of the last
-/// pause before it (or after the play), so effects without pauses between them run together and
-/// a <see cref="PauseFeedback"/> makes the rest wait. The play lasts until the last effect has
-/// ended (<see cref="TotalDuration"/>). Played in reverse, the timeline is mirrored: the last effect
+/// Timeline: each effect starts its <see cref="Feedback.InitialDelay"/> after the play, so effects
+/// without delays run together. The play lasts until the last effect has ended (<see cref="TotalDuration"/>). Played in reverse, the timeline is mirrored: the last effect
 /// starts first and every effect runs backwards, so the group undoes its forward play.
 ///
 /// Plays run as a routine on this behaviour, on scaled time unless <see cref="IgnoreTimeScale"/>
@@ -73,7 +71,6 @@ public sealed class FeedbackPlayer : Behaviour
     {
         get
         {
-            var cursor = 0f;
             var total = 0f;
             foreach (var feedback in _feedbacks)
             {
@@ -81,11 +78,7 @@ public sealed class FeedbackPlayer : Behaviour
                 {
                     continue;
                 }
-                var end = cursor + feedback.InitialDelay * _durationMultiplier + feedback.FeedbackDuration;
-                if (feedback.HoldsSequence)
-                {
-                    cursor = end;
-                }
+                var end = feedback.InitialDelay * _durationMultiplier + feedback.FeedbackDuration;
                 total = MathF.Max(total, end);
             }
             return total;
@@ -258,7 +251,6 @@ public sealed class FeedbackPlayer : Behaviour
             _starts = new float[n];
             _started = new bool[n];
         }
-        var cursor = 0f;
         var total = 0f;
         for (var i = 0; i < n; i++)
         {
@@ -269,12 +261,8 @@ public sealed class FeedbackPlayer : Behaviour
                 _starts[i] = float.NaN;
                 continue;
             }
-            var start = cursor + feedback.InitialDelay * _durationMultiplier;
+            var start = feedback.InitialDelay * _durationMultiplier;
             var end = start + feedback.FeedbackDuration;
-            if (feedback.HoldsSequence)
-            {
-                cursor = end;
-            }
             _starts[i] = start;
             total = MathF.Max(total, end);
         }
@@ -307,7 +295,7 @@ public sealed class FeedbackPlayer : Behaviour
         }
     }
 
-    // Over when every effect has started and ended and the timeline's end (a closing pause) has passed.
+    // Over when every effect has started and ended and the timeline's end has passed.
     private bool IsRunOver()
     {
         var n = Math.Min(_feedbacks.Count, _starts.Length);

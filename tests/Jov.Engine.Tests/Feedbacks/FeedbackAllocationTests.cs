@@ -22,9 +22,8 @@ public sealed class FeedbackAllocationTests
             var renderer = body.AddComponent<SpriteRenderer>();
             var player = unit.AddComponent<FeedbackPlayer>();
             player.Add(new ScaleFeedback { Target = body.Transform, Duration = 10f });
-            player.Add(new PauseFeedback { PauseDuration = 1f });
-            player.Add(new RotationFeedback { Target = body.Transform, Duration = 10f, Mode = CurveMode.Additive, RemapOne = 30f });
-            player.Add(new PositionFeedback { Target = body.Transform, Duration = 10f, InitialDelay = 0.5f });
+            player.Add(new RotationFeedback { Target = body.Transform, Duration = 10f, InitialDelay = 1f, Mode = CurveMode.Additive, RemapOne = 30f });
+            player.Add(new PositionFeedback { Target = body.Transform, Duration = 10f, InitialDelay = 1.5f });
             player.Add(new SpriteRendererFeedback { BoundSpriteRenderer = renderer, Duration = 10f, Mode = ColorFeedbackMode.ToDestinationColorAndBack });
             player.PlayFeedbacks(Vector3.Zero, 1f);
         }
@@ -32,7 +31,7 @@ public sealed class FeedbackAllocationTests
         var cardPlayer = card.AddComponent<FeedbackPlayer>();
         cardPlayer.Add(new CanvasGroupFeedback { Target = card.AddComponent<CanvasGroup>(), Duration = 10f, Curve = AnimationCurve.Linear(0f, 1f, 1f, 0f) });
         cardPlayer.PlayFeedbacksInReverse(Vector3.Zero);
-        // Past every delay and pause, so only the steady per-frame work is measured.
+        // Past every delay, so only the steady per-frame work is measured.
         host.RunSeconds(2);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -89,8 +89,7 @@ public sealed class FeedbackPlayerTests
         var log = new HookLog();
         var player = SceneObject.Create("P").AddComponent<FeedbackPlayer>();
         player.Add(new RecordingFeedback("A", log, 0.25f));
-        player.Add(new PauseFeedback { PauseDuration = 0.25f });
-        player.Add(new RecordingFeedback("B", log, 0.25f));
+        player.Add(new RecordingFeedback("B", log, 0.25f) { InitialDelay = 0.25f });
         player.Direction = direction;
 
         if (reverse)
@@ -301,15 +300,14 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void ElapsedTimeCountsFromTheLastPlayAndTotalDurationFollowsPausesDelaysAndTheMultiplier()
+    public void ElapsedTimeCountsFromTheLastPlayAndTotalDurationFollowsDelaysAndTheMultiplier()
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         host.Step();
         var log = new HookLog();
         var player = SceneObject.Create("P").AddComponent<FeedbackPlayer>();
         player.Add(new RecordingFeedback("A", log, 0.5f) { InitialDelay = 0.25f });
-        player.Add(new PauseFeedback { PauseDuration = 0.5f });
-        player.Add(new RecordingFeedback("B", log, 0.25f) { InitialDelay = 0.125f });
+        player.Add(new RecordingFeedback("B", log, 0.25f) { InitialDelay = 0.625f });
 
         Assert.Equal(0f, player.ElapsedTime);
         Assert.Equal(0.875f, player.TotalDuration, 1e-5f);
@@ -392,11 +390,11 @@ public sealed class FeedbackPlayerTests
         using var host = new HeadlessHost(EighthSecondFrames);
         var first = SceneObject.Create("A").AddComponent<FeedbackPlayer>();
         var second = SceneObject.Create("B").AddComponent<FeedbackPlayer>();
-        var pause = first.Add(new PauseFeedback());
+        var effect = first.Add(new ScaleFeedback());
 
-        Assert.Throws<InvalidOperationException>(() => second.Add(pause));
-        Assert.Throws<ArgumentOutOfRangeException>(() => pause.PauseDuration = -1f);
-        Assert.Throws<ArgumentOutOfRangeException>(() => pause.InitialDelay = float.NaN);
+        Assert.Throws<InvalidOperationException>(() => second.Add(effect));
+        Assert.Throws<ArgumentOutOfRangeException>(() => effect.Duration = -1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => effect.InitialDelay = float.NaN);
         Assert.Throws<ArgumentOutOfRangeException>(() => first.DurationMultiplier = -2f);
     }
 }
