@@ -1,6 +1,6 @@
 namespace Jov.Engine.Sprites;
 
-/// <summary>One animated value of an <see cref="AnimatorState"/>: sprite frames, a transform property, a colour.</summary>
+/// <summary>One animated value of an <see cref="AnimatorState"/>, such as a transform property along a curve.</summary>
 public interface IAnimatorTrack
 {
     /// <summary>Seconds the track runs; the state lasts as long as its longest track.</summary>

@@ -214,7 +214,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void Curve_and_colour_tracks_drive_objects_below_the_animator()
+    public void Curve_tracks_drive_objects_below_the_animator()
     {
         using var host = new HeadlessHost();
         var root = SceneObject.Create("Unit");
@@ -224,8 +224,7 @@ public sealed class AnimatorTests
         animator.AddState(new AnimatorState("Hit")
             .With(new CurveTrack(AnimatedProperty.PositionY, AnimationCurve.Linear(0f, 0f, 1f, 2f), "Body"))
             .With(new CurveTrack(AnimatedProperty.Rotation, AnimationCurve.Linear(0f, 0f, 0.5f, 90f), "Body"))
-            .With(new CurveTrack(AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 1f, 1f, 0f), "Body/Shadow"))
-            .With(new ColorTrack(ColorGradient.FromTo(Color.White, new Color(1f, 0f, 0f)), 1f, "Body")));
+            .With(new CurveTrack(AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 1f, 1f, 0f), "Body/Shadow")));
         Assert.Equal(1f, animator.States[0].Length);
 
         host.Step(30);
@@ -233,7 +232,5 @@ public sealed class AnimatorTests
         Assert.Equal(1f, body.Transform.LocalPosition.Y, 3);
         Assert.Equal(90f, body.Transform.LocalRotation, 3);
         Assert.Equal(0.5f, shadow.Color.A, 3);
-        Assert.Equal(0.5f, body.Color.G, 2);
-        Assert.Equal(1f, body.Color.R, 3);
     }
 }

@@ -1,14 +1,16 @@
 using Jov.Engine.Rendering;
+using Jov.Engine.Sprites;
 using Jov.Engine.UI;
 
-namespace Jov.Engine.Sprites;
+namespace Jov.Engine.Tests.Sprites;
 
 /// <summary>
 /// Shows sprite frames one after another at a fixed rate on the <see cref="SpriteRenderer"/> of
 /// the object at <see cref="Path"/> below the animator ("" for the animator's own object), or on
-/// its UI <see cref="Image"/> when it has no sprite renderer.
+/// its UI <see cref="Image"/> when it has no sprite renderer: a clip whose sprite names tell the
+/// animator tests how far a state has played.
 /// </summary>
-public sealed class SpriteFramesTrack : IAnimatorTrack
+internal sealed class SpriteFramesTrack : IAnimatorTrack
 {
     // A frame boundary reached by summing frame deltas can fall a hair short of its exact time.
     private const float BoundarySlack = 1e-4f;
