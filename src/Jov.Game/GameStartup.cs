@@ -1,4 +1,5 @@
 using Jov.Backend;
+using Jov.Engine.Audio;
 using Jov.Engine.Diagnostics;
 using Jov.Engine.Hosting;
 using Jov.Engine.Rendering;
@@ -7,6 +8,7 @@ using Jov.Game.Scenes;
 using Jov.Game.Scenes.Panels;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Components;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 
 namespace Jov.Game;
 
@@ -49,6 +51,10 @@ public static class GameStartup
         }
         // Before the templates: the pooled sound template outputs to a group of the mixer.
         GameAudioLoader.Load(context.Resources, context.Log, GameAssetLoader.AssetsDirectory);
+        foreach (var clip in JOVSoundManager.SoundFolders.SelectMany(folder => context.Resources.LoadAll<AudioClip>(folder)))
+        {
+            context.Warmup.Enqueue(clip);
+        }
         GameAssets.RegisterAll(context.Resources);
         return backend;
     }

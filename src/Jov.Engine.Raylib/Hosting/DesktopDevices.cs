@@ -22,7 +22,7 @@ internal sealed class DesktopDevices : IDisposable
         Audio = audio;
         Input = new RaylibInputSource(canvas.Size);
         Textures = new RaylibTextureCache();
-        Warmup = new RaylibAssetWarmup(Textures, font);
+        Warmup = new RaylibAssetWarmup(Textures, font, audio);
     }
 
     public RaylibTextureCache Textures { get; }

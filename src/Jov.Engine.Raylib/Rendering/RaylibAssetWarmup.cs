@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using Jov.Engine.Audio;
 using Jov.Engine.Rendering;
 
 namespace Jov.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Loads queued textures and every font atlas size the window needs, a slice of each frame at a
-/// time (<see cref="Step"/>, called by the host before drawing). Images are decoded on worker
+/// Loads queued textures and sounds and every font atlas size the window needs, a slice of each
+/// frame at a time (<see cref="Step"/>, called by the host before drawing). Images are decoded on worker
 /// threads; only their upload and the font rasterising take main-thread time.
 /// </summary>
 public sealed class RaylibAssetWarmup : IAssetWarmup
@@ -13,15 +14,19 @@ public sealed class RaylibAssetWarmup : IAssetWarmup
     private readonly RaylibTextureCache _textures;
     private readonly RaylibFont _font;
     private readonly Queue<int> _atlasSizes = new();
+    private readonly Queue<AudioClip> _sounds = new();
+    private readonly IAudioDevice _audio;
     private int _texturesQueued;
     private int _atlasesQueued;
     private int _atlasesDone;
+    private int _soundsQueued;
 
-    /// <summary>A warm-up over the host's texture cache and font.</summary>
-    public RaylibAssetWarmup(RaylibTextureCache textures, RaylibFont font)
+    /// <summary>A warm-up over the host's texture cache, font and sound device.</summary>
+    public RaylibAssetWarmup(RaylibTextureCache textures, RaylibFont font, IAudioDevice audio)
     {
         _textures = textures;
         _font = font;
+        _audio = audio;
     }
 
     /// <inheritdoc />
@@ -30,6 +35,16 @@ public sealed class RaylibAssetWarmup : IAssetWarmup
         if (_textures.Preload(texture))
         {
             _texturesQueued++;
+        }
+    }
+
+    /// <inheritdoc />
+    public void Enqueue(AudioClip clip)
+    {
+        if (!clip.Streamed && !_sounds.Contains(clip))
+        {
+            _sounds.Enqueue(clip);
+            _soundsQueued++;
         }
     }
 
@@ -52,13 +67,14 @@ public sealed class RaylibAssetWarmup : IAssetWarmup
     {
         get
         {
-            var queued = _texturesQueued + _atlasesQueued;
-            return queued == 0 ? 1f : (float)(_texturesQueued - _textures.Pending + _atlasesDone) / queued;
+            var queued = _texturesQueued + _atlasesQueued + _soundsQueued;
+            var done = _texturesQueued - _textures.Pending + _atlasesDone + _soundsQueued - _sounds.Count;
+            return queued == 0 ? 1f : (float)done / queued;
         }
     }
 
     /// <inheritdoc />
-    public bool IsDone => _textures.Pending == 0 && _atlasSizes.Count == 0;
+    public bool IsDone => _textures.Pending == 0 && _atlasSizes.Count == 0 && _sounds.Count == 0;
 
     /// <summary>Loads what is ready until <paramref name="budget"/> is spent (at least one item when any waits).</summary>
     public void Step(TimeSpan budget)
@@ -73,6 +89,11 @@ public sealed class RaylibAssetWarmup : IAssetWarmup
         {
             _font.Preload(_atlasSizes.Dequeue());
             _atlasesDone++;
+            stepped++;
+        }
+        while (_sounds.Count > 0 && (stepped == 0 || Stopwatch.GetTimestamp() < deadline))
+        {
+            _sounds.Dequeue().Preload(_audio);
             stepped++;
         }
     }

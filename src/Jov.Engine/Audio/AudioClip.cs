@@ -52,6 +52,9 @@ public sealed class AudioClip
         return new AudioClip(System.IO.Path.GetFileNameWithoutExtension(path), path, length, streamed);
     }
 
+    /// <summary>Loads the whole clip on the device now, so its first play does not wait for the file.</summary>
+    internal void Preload(IAudioDevice device) => GetSound(device);
+
     /// <summary>The device's handle of the whole clip, loaded once per device; null when it cannot be loaded (or the device is silent).</summary>
     internal object? GetSound(IAudioDevice device)
     {

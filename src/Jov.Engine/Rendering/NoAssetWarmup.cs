@@ -1,3 +1,5 @@
+using Jov.Engine.Audio;
+
 namespace Jov.Engine.Rendering;
 
 /// <summary>The warm-up of a host that draws nothing ahead of time (headless): always done.</summary>
@@ -5,6 +7,11 @@ public sealed class NoAssetWarmup : IAssetWarmup
 {
     /// <inheritdoc />
     public void Enqueue(Texture texture)
+    {
+    }
+
+    /// <inheritdoc />
+    public void Enqueue(AudioClip clip)
     {
     }
 

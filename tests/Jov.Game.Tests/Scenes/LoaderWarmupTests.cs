@@ -1,4 +1,5 @@
 using Jov.Engine;
+using Jov.Engine.Audio;
 using Jov.Engine.Hosting;
 using Jov.Engine.Rendering;
 using Jov.Engine.UI;
@@ -6,6 +7,7 @@ using Jov.Game.Loading;
 using Jov.Game.Scenes;
 using Jov.Game.Scripts.Core.Components;
 using Jov.Game.Scripts.Gamelogic.Core;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Tests.Support;
 
 namespace Jov.Game.Tests.Scenes;
@@ -36,14 +38,17 @@ public sealed class LoaderWarmupTests
     }
 
     [Fact]
-    public void Start_up_queues_every_icon_for_loading_ahead()
+    public void Start_up_queues_every_icon_and_sound_effect_for_loading_ahead()
     {
         var warmup = new HeldWarmup();
         using var game = new GameTestHost(new HeadlessOptions { AssetWarmup = warmup });
 
         var icons = Runtime.Resources.LoadAll<Sprite>(GameAssetLoader.ICONS_FOLDER).Select(s => s.Texture.Path).ToHashSet();
+        var sounds = JOVSoundManager.SoundFolders.SelectMany(f => Runtime.Resources.LoadAll<AudioClip>(f)).Select(c => c.Path).ToHashSet();
         Assert.NotEmpty(icons);
+        Assert.NotEmpty(sounds);
         Assert.Subset(warmup.Queued, icons);
+        Assert.Subset(warmup.Queued, sounds);
     }
 
     private static int Percent() =>
@@ -58,6 +63,8 @@ public sealed class LoaderWarmupTests
         public bool IsDone { get; private set; }
 
         public void Enqueue(Texture texture) => Queued.Add(texture.Path);
+
+        public void Enqueue(AudioClip clip) => Queued.Add(clip.Path);
 
         public void Finish()
         {
