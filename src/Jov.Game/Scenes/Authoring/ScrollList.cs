@@ -2,6 +2,7 @@ using System.Numerics;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Score;
+using Jov.Game.Scenes.Theme;
 
 namespace Jov.Game.Scenes.Authoring;
 
@@ -20,7 +21,7 @@ public static class ScrollList
         rect.AnchoredPosition = new Vector2(0, (bottom - top) / 2f);
         // A clear graphic so drags on the gaps between rows still scroll.
         var hit = viewport.AddComponent<Image>();
-        hit.Color = Jov.Engine.Rendering.Color.Hex("#00000000");
+        hit.Color = Jov.Engine.Rendering.Color.Clear;
         hit.RaycastTarget = true;
         viewport.AddComponent<RectMask>();
         var view = viewport.AddComponent<ScrollView>();

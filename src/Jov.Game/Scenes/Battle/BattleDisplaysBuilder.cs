@@ -92,7 +92,7 @@ public static class BattleDisplaysBuilder
 
         // The locked look: a dark veil over the picture and a padlock, both switched off once the ability is summoned.
         var veil = UiBuilder.Stretched(well, "LockedVeil").AddComponent<Image>();
-        veil.Color = new Color(0.05f, 0.04f, 0.12f, 0.62f);
+        veil.Color = Palette.BattleVeil;
         veil.CornerRadius = 20;
         veil.RaycastTarget = false;
         var padlock = UiBuilder.Icon(UiBuilder.Placed(well, "Lock", new Vector2(0.5f, 0.5f), new Vector2(64, 64)), "Icons/Unlocks/Lock");

@@ -18,10 +18,10 @@ internal static class BattleUiLook
     public static readonly (Color Top, Color Bottom) EnemySide = (Palette.ButtonRed, Palette.ButtonRedDeep);
 
     /// <summary>Colour of a full heart.</summary>
-    public static readonly Color HeartFull = Color.Hex("#FF4D5E");
+    public static readonly Color HeartFull = Palette.HeartFull;
 
     /// <summary>Colour of the empty socket a lost heart leaves.</summary>
-    public static readonly Color HeartEmpty = Color.Hex("#2A1F4A");
+    public static readonly Color HeartEmpty = Palette.HeartEmpty;
 
     /// <summary>A round framed avatar in the side's colour; returns the picture image.</summary>
     public static Image Avatar(SceneObject parent, string name, float size, Vector2 anchor, Vector2 offset, (Color Top, Color Bottom) side)

@@ -24,8 +24,8 @@ public static class CrowdBuilder
 
     private static readonly Color[] Shirts =
     [
-        Color.Hex("#E0503C"), Color.Hex("#3C8FE0"), Color.Hex("#FFD35A"), Color.Hex("#52C43C"),
-        Color.Hex("#C67CFF"), Color.Hex("#F08A4B"), Color.Hex("#5FD0C8"),
+        Palette.ButtonRed, Palette.ButtonBlue, Palette.Gold, Palette.ButtonGreen,
+        Palette.RarityEpic, Palette.CrowdOrange, Palette.CrowdTeal,
     ];
 
     private static readonly AnimationCurve Hop = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));

@@ -33,7 +33,7 @@ public static class ResultPanelsBuilder
     public static JOVLosePanelUIComponent Lose(SceneObject canvas, SceneObject blackCover)
     {
         var root = UiBuilder.Stretched(canvas, "LosePanel");
-        var parts = Window(root, "Defeat", "Icons/ScoreTypes/Trophy", new Color(0.55f, 0.55f, 0.62f), Palette.ButtonRed, Palette.ButtonRedDeep, Palette.ButtonRed, blackCover);
+        var parts = Window(root, "Defeat", "Icons/ScoreTypes/Trophy", Palette.DefeatGrey, Palette.ButtonRed, Palette.ButtonRedDeep, Palette.ButtonRed, blackCover);
         var panel = root.AddComponent<JOVLosePanelUIComponent>();
         panel.Configure(parts);
         return panel;

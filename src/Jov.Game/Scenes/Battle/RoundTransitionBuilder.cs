@@ -27,8 +27,6 @@ public static class RoundTransitionBuilder
     public const float SlideSeconds = 0.9f;
 
     private const float BankHeight = 2200f;
-    private static readonly Color CloudColor = Color.Hex("#E6E0FA");
-    private static readonly Color CloudShade = Color.Hex("#A89CDC");
 
     // Clouds along a bank's inner edge and over its face: (fraction across from the outer edge, fraction up, size; a cloud is 1.6 sizes wide).
     private static readonly (float X, float Y, float Size)[] Puffs =
@@ -43,7 +41,7 @@ public static class RoundTransitionBuilder
     {
         var root = UiBuilder.Stretched(canvas, "RoundTransition");
         var blocker = root.AddComponent<Image>();
-        blocker.Color = new Color(0f, 0f, 0f, 0f);
+        blocker.Color = Color.Clear;
         blocker.RaycastTarget = true;
 
         var clouds = UiBuilder.Stretched(root, "Clouds");
@@ -92,8 +90,8 @@ public static class RoundTransitionBuilder
         var bank = UiBuilder.Placed(clouds, name, new Vector2(0.5f, 0.5f),
             new Vector2(JOVCombatTransitionUIComponent.CLOUD_START_WIDTH, BankHeight), new Vector2(side * OpenX, 0));
         var body = UiBuilder.Stretched(bank, "Body", 120).AddComponent<Image>();
-        body.GradientTop = CloudColor;
-        body.GradientBottom = CloudShade;
+        body.GradientTop = Palette.Cloud;
+        body.GradientBottom = Palette.CloudShade;
         body.CornerRadius = 260;
         body.RaycastTarget = false;
         var lights = UiBuilder.Stretched(bank, "Light");

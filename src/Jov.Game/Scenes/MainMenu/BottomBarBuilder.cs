@@ -40,8 +40,8 @@ public static class BottomBarBuilder
 
         var back = UiBuilder.Stretched(bar, "Back");
         var backImage = UiBuilder.Panel(back, Color.White, 0, Palette.Gold.WithAlpha(0.7f), 4);
-        backImage.GradientTop = Color.Hex("#3A2A7A");
-        backImage.GradientBottom = Color.Hex("#160F38");
+        backImage.GradientTop = Palette.VioletBar;
+        backImage.GradientBottom = Palette.Night;
         backImage.RaycastTarget = true;
 
         var left = -TabWidth * (Tabs.Length - 1) / 2f;
@@ -151,8 +151,8 @@ public static class BottomBarBuilder
     {
         var card = UiBuilder.Placed(page, "StoreCard", new Vector2(0.5f, 0.5f), new Vector2(860, 520));
         var face = UiBuilder.Panel(card, Color.White, 56, Palette.Gold.WithAlpha(0.8f), 8);
-        face.GradientTop = Color.Hex("#3B2A86");
-        face.GradientBottom = Color.Hex("#160F38");
+        face.GradientTop = Palette.VioletRaised;
+        face.GradientBottom = Palette.Night;
         UiBuilder.Icon(UiBuilder.Placed(card, "Icon", new Vector2(0.5f, 1f), new Vector2(180, 180), new Vector2(0, -130)), "Icons/Unlocks/Store");
         UiBuilder.Text(UiBuilder.Placed(card, "Title", new Vector2(0.5f, 0.5f), new Vector2(760, 110), new Vector2(0, -40)), "Store", 84, Palette.Gold, TextAlignment.Center, Palette.Outline);
         var line = UiBuilder.Text(UiBuilder.Placed(card, "Soon", new Vector2(0.5f, 0f), new Vector2(760, 90), new Vector2(0, 90)), "Opens in a later update", 44, Palette.TextMuted, TextAlignment.Center);

@@ -13,13 +13,7 @@ namespace Jov.Game.Scenes.MainMenu;
 internal static class CharacterCardLook
 {
     /// <summary>Rarity rim colours, top and bottom of the gradient.</summary>
-    public static readonly (JOVRarityType Rarity, Color Top, Color Bottom)[] Rarities =
-    [
-        (JOVRarityType.Common, Color.Hex("#C9D1DC"), Color.Hex("#7D8799")),
-        (JOVRarityType.Rare, Color.Hex("#5FB0FF"), Color.Hex("#2160A8")),
-        (JOVRarityType.Epic, Color.Hex("#C67CFF"), Color.Hex("#7231B8")),
-        (JOVRarityType.Legendary, Color.Hex("#FFD35A"), Color.Hex("#D9771C")),
-    ];
+    public static readonly (JOVRarityType Rarity, Color Top, Color Bottom)[] Rarities = RarityColors.All;
 
     /// <summary>
     /// Authors a card of <paramref name="size"/> on <paramref name="card"/>: rarity rims, portrait well,

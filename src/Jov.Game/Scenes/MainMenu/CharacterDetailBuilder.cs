@@ -44,8 +44,8 @@ public static class CharacterDetailBuilder
 
         var window = UiBuilder.Placed(holder, "Window", new Vector2(0.5f, 0.5f), new Vector2(WindowWidth, WindowHeight), new Vector2(0, -20));
         var face = UiBuilder.Panel(window, Color.White, 56, Palette.Glow.WithAlpha(0.9f), 8);
-        face.GradientTop = Color.Hex("#3B2A86");
-        face.GradientBottom = Color.Hex("#160F38");
+        face.GradientTop = Palette.VioletRaised;
+        face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;
 
         var rarityText = UiBuilder.Text(UiPlace.TopLeft(window, "RarityText", 60, 40, 600, 70), "Common", 52, Palette.TextLight, TextAlignment.Left, Palette.Outline);
@@ -254,7 +254,7 @@ public static class CharacterDetailBuilder
     private static SceneObject GreyCover(SceneObject button)
     {
         var grey = UiBuilder.Stretched(button, "Grey");
-        var veil = UiBuilder.Panel(grey, new Color(0.25f, 0.25f, 0.3f, 0.65f), 38);
+        var veil = UiBuilder.Panel(grey, Palette.NotOwnedVeil, 38);
         veil.ShadowColor = null;
         veil.RaycastTarget = false;
         grey.SetActive(false);
@@ -270,8 +270,8 @@ public static class CharacterDetailBuilder
         backdrop.RaycastTarget = true;
         var window = UiBuilder.Placed(panel, "Window", new Vector2(0.5f, 0.5f), new Vector2(820, 900));
         var face = UiBuilder.Panel(window, Color.White, 50, Palette.Glow.WithAlpha(0.9f), 8);
-        face.GradientTop = Color.Hex("#3B2A86");
-        face.GradientBottom = Color.Hex("#160F38");
+        face.GradientTop = Palette.VioletRaised;
+        face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;
         var title = UiBuilder.Text(UiPlace.TopLeft(window, "TitleText", 40, 40, 740, 70), string.Empty, 48, Palette.Gold, TextAlignment.Center, Palette.Outline);
         var cardObj = UiBuilder.Placed(window, "Card", new Vector2(0.5f, 1f), CollectionDetailCardTemplates.CardSize, new Vector2(0, -130 - CollectionDetailCardTemplates.CardSize.Y / 2f));

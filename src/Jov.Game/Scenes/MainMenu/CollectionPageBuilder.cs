@@ -60,8 +60,8 @@ public static class CollectionPageBuilder
     {
         var section = UiBuilder.Placed(page, "Formation", new Vector2(0.5f, 1f), new Vector2(1040, FormationHeight), new Vector2(0, -FormationTop - FormationHeight / 2f));
         var face = UiBuilder.Panel(section, Color.White, 40, Palette.Outline, 7);
-        face.GradientTop = Color.Hex("#3B2A86");
-        face.GradientBottom = Color.Hex("#1E1548");
+        face.GradientTop = Palette.VioletRaised;
+        face.GradientBottom = Palette.VioletPanelBottom;
         var title = UiBuilder.Placed(section, "Title", new Vector2(0.5f, 1f), new Vector2(420, 70), new Vector2(0, -46));
         var titleFace = UiBuilder.Panel(title, Palette.Gold, 30, Palette.Outline, 5);
         titleFace.GradientTop = Palette.Gold;
@@ -90,8 +90,8 @@ public static class CollectionPageBuilder
         var viewport = UiBuilder.Stretched(lists, name);
         // Opaque, so the list in front hides the one behind it.
         var back = UiBuilder.Panel(viewport, Color.White, 40, Palette.Outline, 6);
-        back.GradientTop = Color.Hex("#2F2270");
-        back.GradientBottom = Color.Hex("#181040");
+        back.GradientTop = Palette.ListBackTop;
+        back.GradientBottom = Palette.ListBackBottom;
         back.RaycastTarget = true;
         viewport.AddComponent<RectMask>();
         var view = viewport.AddComponent<ScrollView>();

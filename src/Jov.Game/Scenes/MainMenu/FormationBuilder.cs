@@ -29,8 +29,8 @@ public static class FormationBuilder
 
         var window = UiBuilder.Placed(holder, "Window", new Vector2(0.5f, 0.5f), new Vector2(1000, 1180));
         var face = UiBuilder.Panel(window, Color.White, 56, Palette.Glow.WithAlpha(0.9f), 8);
-        face.GradientTop = Color.Hex("#3B2A86");
-        face.GradientBottom = Color.Hex("#160F38");
+        face.GradientTop = Palette.VioletRaised;
+        face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;
         UiBuilder.Text(UiPlace.TopLeft(window, "Title", 40, 40, 920, 80), "Choose a slot", 64, Palette.Gold, TextAlignment.Center, Palette.Outline);
 

@@ -44,7 +44,7 @@ public static class LobbyPageBuilder
         var (startButton, disableBattle) = BuildStartButton(page);
 
         var block = UiBuilder.Stretched(layout.OverlayCanvas, BlockBgName);
-        block.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
+        block.AddComponent<Image>().Color = Color.Clear;
         block.SetActive(false);
 
         // The effects fly over the bars, so they sit on the overlay canvas.
@@ -138,7 +138,7 @@ public static class LobbyPageBuilder
         var trophy = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/Trophy");
         var win = Stake(row, "Win", -300, trophy, Palette.BarFillTop);
         var loss = Stake(row, "Loss", 0, trophy, Palette.ButtonRed);
-        row.Find("LossIcon")!.GetComponent<Image>()!.Color = new Color(0.55f, 0.55f, 0.6f);
+        row.Find("LossIcon")!.GetComponent<Image>()!.Color = Palette.LossGrey;
 
         var rewardIcon = UiBuilder.Icon(UiBuilder.Placed(row, "RewardIcon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(230, 0)));
         var rewardText = UiBuilder.Text(
@@ -194,7 +194,7 @@ public static class LobbyPageBuilder
         button.TargetGraphic = face;
 
         var disable = UiBuilder.Stretched(obj, "DisableBattle");
-        var cover = UiBuilder.Panel(disable, new Color(0.08f, 0.06f, 0.16f, 0.7f), 60);
+        var cover = UiBuilder.Panel(disable, Palette.LockedCover, 60);
         cover.ShadowColor = null;
         disable.SetActive(false);
         return (button, disable);

@@ -35,8 +35,6 @@ public static class LoginRewardPanelBuilder
     // A first-week day pays up to this many rewards, each shown on its cell.
     public const int WeekRewardPlaces = 2;
 
-    private static readonly Color CellFill = Color.Hex("#EADCBF");
-    private static readonly Color CollectedShade = Color.Hex("#1A1030A8");
 
     /// <summary>Fills the login reward panel root of <paramref name="layout"/>.</summary>
     public static void Build(MainMenuLayout layout)
@@ -116,12 +114,12 @@ public static class LoginRewardPanelBuilder
     // Locked days show the plain tile; a claimable day glows and takes the tap; a claimed day is shaded with a tick.
     private static DayCellParts DayCell(SceneObject cell, Vector2 size, float dayHeight, float iconSize, float amountSize, string dayPlaceholder, int places)
     {
-        var tile = UiBuilder.Panel(cell, CellFill, 26, Palette.PanelEdge, 5);
+        var tile = UiBuilder.Panel(cell, Palette.CalendarCell, 26, Palette.PanelEdge, 5);
         tile.RaycastTarget = false;
 
         var canCollect = UiBuilder.Stretched(cell, "CanCollect");
         var glow = canCollect.AddComponent<Image>();
-        glow.GradientTop = Color.Hex("#FFF2B0");
+        glow.GradientTop = Palette.CalendarGlow;
         glow.GradientBottom = Palette.Gold;
         glow.CornerRadius = 26;
         glow.OutlineColor = Palette.GoldDeep;
@@ -150,7 +148,7 @@ public static class LoginRewardPanelBuilder
 
         var collected = UiBuilder.Stretched(cell, "Collected");
         var shade = collected.AddComponent<Image>();
-        shade.Color = CollectedShade;
+        shade.Color = Palette.CollectedShade;
         shade.CornerRadius = 26;
         shade.RaycastTarget = false;
         var tickSize = MathF.Min(size.X, size.Y) * 0.6f;

@@ -25,7 +25,7 @@ public static class OpponentSearchBuilder
 
         // Takes every press while the search runs.
         var cover = UiBuilder.Stretched(root, "Cover").AddComponent<Image>();
-        cover.Color = new Color(0f, 0f, 0f, 0.35f);
+        cover.Color = Palette.SearchCover;
 
         var effect = CloudArt.Cover(root, "CloudEffect");
         effect.RaycastTarget = false;

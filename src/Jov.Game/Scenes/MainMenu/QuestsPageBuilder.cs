@@ -89,9 +89,9 @@ public static class QuestsPageBuilder
         button.TargetGraphic = face;
 
         var off = UiBuilder.Stretched(tab, "Off");
-        var offFace = UiBuilder.Panel(off, Color.Hex("#4A3D7A"), 32, Palette.Outline, 6);
-        offFace.GradientTop = Color.Hex("#5A4C8E");
-        offFace.GradientBottom = Color.Hex("#382C62");
+        var offFace = UiBuilder.Panel(off, Palette.TabOff, 32, Palette.Outline, 6);
+        offFace.GradientTop = Palette.TabOffTop;
+        offFace.GradientBottom = Palette.TabOffBottom;
         offFace.RaycastTarget = false;
         off.SetActive(index != 0);
 

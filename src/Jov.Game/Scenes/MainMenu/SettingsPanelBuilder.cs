@@ -94,7 +94,7 @@ public static class SettingsPanelBuilder
         var hit = switchObj.AddComponent<Image>();
         hit.Color = Color.Clear;
         var on = Pill(switchObj, "StatusOn", "ON", Palette.ButtonGreen, Palette.ButtonGreenDeep);
-        var off = Pill(switchObj, "StatusOff", "OFF", Color.Hex("#9A8F86"), Color.Hex("#6E645C"));
+        var off = Pill(switchObj, "StatusOff", "OFF", Palette.SwitchOff, Palette.SwitchOffDeep);
         var button = switchObj.AddComponent<Button>();
         button.TargetGraphic = hit;
         return (button, on, off);

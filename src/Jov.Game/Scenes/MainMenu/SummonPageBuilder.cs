@@ -21,13 +21,7 @@ public static class SummonPageBuilder
     /// <summary>Seconds between two dealt cards of the ten-summon view.</summary>
     public const float SpawnItemsDelay = 0.3f;
 
-    private static readonly (JOVRarityType Rarity, string Name, Color Top, Color Bottom)[] Rarities =
-    [
-        (JOVRarityType.Common, "Common", Color.Hex("#C9D1DC"), Color.Hex("#7D8799")),
-        (JOVRarityType.Rare, "Rare", Color.Hex("#5FB0FF"), Color.Hex("#2160A8")),
-        (JOVRarityType.Epic, "Epic", Color.Hex("#C67CFF"), Color.Hex("#7231B8")),
-        (JOVRarityType.Legendary, "Legendary", Color.Hex("#FFD35A"), Color.Hex("#D9771C")),
-    ];
+    private static readonly (JOVRarityType Rarity, Color Top, Color Bottom)[] Rarities = RarityColors.All;
 
     /// <summary>Fills the summon page, the summon info panel and the summoning panel of <paramref name="layout"/>.</summary>
     public static void Build(MainMenuLayout layout)
@@ -48,16 +42,16 @@ public static class SummonPageBuilder
 
         var altar = UiBuilder.Placed(page, "Altar", new Vector2(0.5f, 0.5f), new Vector2(940, 860), new Vector2(0, 60));
         var altarFace = UiBuilder.Panel(altar, Color.White, 64, Palette.Glow.WithAlpha(0.9f), 10);
-        altarFace.GradientTop = Color.Hex("#3B2A86");
-        altarFace.GradientBottom = Color.Hex("#160F38");
+        altarFace.GradientTop = Palette.VioletRaised;
+        altarFace.GradientBottom = Palette.Night;
         var halo = UiBuilder.Placed(altar, "Halo", new Vector2(0.5f, 0.5f), new Vector2(700, 700), new Vector2(0, 10));
         var haloImage = UiBuilder.Panel(halo, Palette.Glow, 350);
         haloImage.ShadowColor = null;
         haloImage.RaycastTarget = false;
         var ring = UiBuilder.Placed(altar, "Ring", new Vector2(0.5f, 0.5f), new Vector2(560, 560), new Vector2(0, 10));
         var ringImage = UiBuilder.Panel(ring, Color.White, 280, Palette.Gold.WithAlpha(0.8f), 8);
-        ringImage.GradientTop = Color.Hex("#9C8CFF88");
-        ringImage.GradientBottom = Color.Hex("#3A2A9A88");
+        ringImage.GradientTop = Palette.SummonRingTop;
+        ringImage.GradientBottom = Palette.SummonRingBottom;
         ringImage.ShadowColor = null;
         ringImage.RaycastTarget = false;
         UiBuilder.Icon(UiBuilder.Placed(altar, "Portal", new Vector2(0.5f, 0.5f), new Vector2(440, 440), new Vector2(0, 10)), "Icons/Unlocks/Summon");
@@ -71,7 +65,7 @@ public static class SummonPageBuilder
         infoButton.OnClick.AddListener(() => info.SetActive(true));
 
         BuildSummonButton(page, "SingleSummonButton", "Summon x1", 1, Palette.ButtonBlue, Palette.ButtonBlueDeep, new Vector2(-240, 200));
-        BuildSummonButton(page, "TenSummonButton", "Summon x10", 10, Color.Hex("#B266FF"), Color.Hex("#6A2FB8"), new Vector2(240, 200));
+        BuildSummonButton(page, "TenSummonButton", "Summon x10", 10, Palette.ButtonPurple, Palette.ButtonPurpleDeep, new Vector2(240, 200));
 
         // Swallows taps on the page while a summon is being set up; uncovered whenever the page opens.
         var block = UiBuilder.Stretched(page, "BlockBg");
@@ -125,7 +119,8 @@ public static class SummonPageBuilder
         var rows = new List<JOVSummonInfoProbabilityUIComponent>();
         for (var i = 0; i < Rarities.Length; i++)
         {
-            var (rarity, name, top, bottom) = Rarities[i];
+            var (rarity, top, bottom) = Rarities[i];
+            var name = rarity.ToString();
             var row = UiBuilder.Placed(window, "Row" + name, new Vector2(0.5f, 1f), new Vector2(PanelKit.WindowWidth - 140, 124), new Vector2(0, -230 - i * 150));
             var face = UiBuilder.Panel(row, Color.White, 34, Palette.Outline, 5);
             face.GradientTop = top;
@@ -179,7 +174,7 @@ public static class SummonPageBuilder
         }
 
         var (back, againObj) = ResultButtons(view, "Back", Palette.ButtonRed, Palette.ButtonRedDeep);
-        var (again, costImage, costText) = CostButton(againObj, "Summon x10", Color.Hex("#B266FF"), Color.Hex("#6A2FB8"));
+        var (again, costImage, costText) = CostButton(againObj, "Summon x10", Palette.ButtonPurple, Palette.ButtonPurpleDeep);
 
         // Above everything else while cards are dealt, so any tap speeds up the rest.
         var skip = UiBuilder.Stretched(view, "SkipBg");
@@ -251,8 +246,9 @@ public static class SummonPageBuilder
         frame.RaycastTarget = false;
 
         var helpers = new List<JOVRarityTypeHelper>();
-        foreach (var (rarity, rarityName, top, bottom) in Rarities)
+        foreach (var (rarity, top, bottom) in Rarities)
         {
+            var rarityName = rarity.ToString();
             var holder = UiBuilder.Stretched(card, "Rarity" + rarityName);
             var face = UiBuilder.Panel(holder, Color.White, 40 * scale + 14, Palette.Outline, 6);
             face.GradientTop = top;

@@ -37,8 +37,8 @@ public static class TopBarBuilder
         var back = UiBuilder.Stretched(bar, "Back");
         back.Transform.SetSiblingIndex(0);
         var backImage = UiBuilder.Panel(back, Color.White, 0, Palette.Gold.WithAlpha(0.7f), 4);
-        backImage.GradientTop = Color.Hex("#160F38");
-        backImage.GradientBottom = Color.Hex("#3A2A7A");
+        backImage.GradientTop = Palette.Night;
+        backImage.GradientBottom = Palette.VioletBar;
         backImage.RaycastTarget = true;
 
         foreach (var (type, offset) in Counters)

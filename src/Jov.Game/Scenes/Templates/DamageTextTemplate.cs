@@ -4,6 +4,7 @@ using Jov.Engine.Sprites;
 using Jov.Game.Scenes.Battle;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
 using Jov.Game.Scripts.Gamelogic.Core.Components;
+using Jov.Game.Scenes.Theme;
 
 namespace Jov.Game.Scenes.Templates;
 
@@ -17,8 +18,8 @@ public static class DamageTextTemplate
             o.AddComponent(new TextRenderer2D
             {
                 FontSize = 0.42f,
-                Color = Color.Hex("#FFF3B0"),
-                OutlineColor = Color.Hex("#2A0E08"),
+                Color = Palette.DamageText,
+                OutlineColor = Palette.DamageTextOutline,
                 OutlineWidth = 0.07f,
                 SortingLayer = BattleSorting.Effects,
                 SortingOrder = 10,

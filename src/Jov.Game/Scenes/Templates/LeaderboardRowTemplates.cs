@@ -23,10 +23,10 @@ public static class LeaderboardRowTemplates
     public const float RewardRowHeight = 110f;
 
     /// <summary>Podium colours of places 1, 2 and 3.</summary>
-    public static readonly Color[] PodiumColors = [Color.Hex("#FFD35A"), Color.Hex("#D9DEE8"), Color.Hex("#E0A070")];
+    public static readonly Color[] PodiumColors = [Palette.PodiumFirst, Palette.PodiumSecond, Palette.PodiumThird];
 
     /// <summary>The look of the player's own row.</summary>
-    public static readonly Color OwnRowColor = Color.Hex("#8EC8FF");
+    public static readonly Color OwnRowColor = Palette.OwnRow;
 
     /// <summary>The board row.</summary>
     public static JOVFactoryPrefab PlayerRow() =>

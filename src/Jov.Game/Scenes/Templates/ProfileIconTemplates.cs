@@ -20,9 +20,9 @@ public static class ProfileIconTemplates
         Prefab.CreateTemplate("ProfilePossibleIconPrefab", o =>
         {
             o.RectTransform!.SizeDelta = new Vector2(CellSize, CellSize);
-            var tile = UiBuilder.Panel(o, Color.Hex("#3B2E72"), 30, Palette.Outline, 5);
-            tile.GradientTop = Color.Hex("#4B3C8C");
-            tile.GradientBottom = Color.Hex("#2A1F56");
+            var tile = UiBuilder.Panel(o, Palette.IconTile, 30, Palette.Outline, 5);
+            tile.GradientTop = Palette.IconTileTop;
+            tile.GradientBottom = Palette.IconTileBottom;
             var image = UiBuilder.Icon(UiBuilder.Stretched(o, "Icon", 14));
             var selected = UiBuilder.Stretched(o, "Selected", -6);
             var frame = selected.AddComponent<Image>();

@@ -6,13 +6,13 @@ using Jov.Engine.Sprites;
 using Jov.Game.Scenes.Battle;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
+using Jov.Game.Scenes.Theme;
 
 namespace Jov.Game.Scenes.Templates;
 
 /// <summary>The projectile templates: the archer's curved arrow and the thunder caster's chain bolt.</summary>
 public static class ProjectileTemplates
 {
-    private static readonly Color BoltColor = Color.Hex("#BFF4FF");
 
     /// <summary>Builds both projectile templates.</summary>
     public static IEnumerable<JOVPoolable> Build() => [Arrow(), Bolt()];
@@ -33,8 +33,8 @@ public static class ProjectileTemplates
                 speed = 10f,
                 spriteResolver = resolver,
                 EffectsRoot = effects,
-                hitFeedback = Sparks(effects, "Hit", Color.Hex("#FFE8A0"), 10),
-                OnFailFeedback = Sparks(effects, "Fail", Color.Hex("#D8D0C0"), 6),
+                hitFeedback = Sparks(effects, "Hit", Palette.HitSpark, 10),
+                OnFailFeedback = Sparks(effects, "Fail", Palette.MissSpark, 6),
             });
         }).GetComponent<JOVPoolable>()!;
 
@@ -45,7 +45,7 @@ public static class ProjectileTemplates
             var line = o.AddComponent(new LineRenderer
             {
                 Width = 0.12f,
-                Color = BoltColor,
+                Color = Palette.Bolt,
                 SortingLayer = BattleSorting.Projectiles,
                 Enabled = false,
             });
@@ -55,8 +55,8 @@ public static class ProjectileTemplates
                 PoolName = JOVPoolName.Zeus_Projectile,
                 lineRenderer = line,
                 EffectsRoot = effects,
-                hitFeedback = Sparks(effects, "Hit", BoltColor, 14),
-                OnFailFeedback = Sparks(effects, "Fail", Color.Hex("#8FB8D8"), 6),
+                hitFeedback = Sparks(effects, "Hit", Palette.Bolt, 14),
+                OnFailFeedback = Sparks(effects, "Fail", Palette.BoltMissSpark, 6),
             });
         }).GetComponent<JOVPoolable>()!;
 

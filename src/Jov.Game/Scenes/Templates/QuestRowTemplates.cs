@@ -86,7 +86,7 @@ public static class QuestRowTemplates
         var button = holder.AddComponent<Button>();
         button.TargetGraphic = buttonBase;
         var canClaim = Face(holder, "CanClaim", Palette.ButtonGreen, Palette.ButtonGreenDeep, Palette.TextLight);
-        var canNotClaim = Face(holder, "CanNotClaim", Color.Hex("#9A93B0"), Color.Hex("#6C6582"), Palette.TextMuted);
+        var canNotClaim = Face(holder, "CanNotClaim", Palette.ButtonGrey, Palette.ButtonGreyDeep, Palette.TextMuted);
         canClaim.SetActive(false);
 
         var completed = UiPlace.TopLeft(o, "Completed", 780, height / 2f - 55, 200, 110);

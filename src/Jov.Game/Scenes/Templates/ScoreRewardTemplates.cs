@@ -16,13 +16,7 @@ public static class ScoreRewardTemplates
     /// <summary>Size of a reward cell in canvas units.</summary>
     public static readonly Vector2 CellSize = new(220, 250);
 
-    private static readonly (JOVRarityType Rarity, Color Top, Color Bottom)[] Frames =
-    [
-        (JOVRarityType.Common, Color.Hex("#C9D1DC"), Color.Hex("#7D8799")),
-        (JOVRarityType.Rare, Color.Hex("#5FB0FF"), Color.Hex("#2160A8")),
-        (JOVRarityType.Epic, Color.Hex("#C67CFF"), Color.Hex("#7231B8")),
-        (JOVRarityType.Legendary, Color.Hex("#FFD35A"), Color.Hex("#D9771C")),
-    ];
+    private static readonly (JOVRarityType Rarity, Color Top, Color Bottom)[] Frames = RarityColors.All;
 
     /// <summary>The reward cell template, registered in the factory.</summary>
     public static JOVFactoryPrefab Cell() =>

@@ -8,14 +8,13 @@ using Jov.Game.Scenes.Battle;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 using ParticleSystem = Jov.Engine.Sprites.ParticleSystem;
+using Jov.Game.Scenes.Theme;
 
 namespace Jov.Game.Scenes.Templates;
 
 /// <summary>The feedbacks, particles and animator of the unit templates.</summary>
 internal static class UnitEffects
 {
-    private static readonly Color ShieldColor = Color.Hex("#7FE8FF");
-    private static readonly Color HitFlash = Color.Hex("#FF7A6A");
 
     /// <summary>The shield bubble: a ring with glints circling the body; hidden (scale 0) until shielded.</summary>
     public static ParticleSystem Shield(SceneObject root, float bodySize)
@@ -31,7 +30,7 @@ internal static class UnitEffects
             StartLifetime = new ParticleRange(0.5f, 0.9f),
             StartSpeed = new ParticleRange(0.1f, 0.35f),
             StartSize = new ParticleRange(0.08f, 0.16f),
-            StartColor = ShieldColor,
+            StartColor = Palette.Shield,
             Direction = 90f,
             Spread = 60f,
             Sprite = BattleArt.Sprite(BattleArt.SPARK),
@@ -46,7 +45,7 @@ internal static class UnitEffects
             Sprite = BattleArt.Sprite(BattleArt.RING),
             // Little wider than the body: the bubbles of a shielded row barely overlap.
             Size = new Vector2(bodySize * 1.1f, bodySize * 1.1f),
-            Color = ShieldColor.WithAlpha(0.75f),
+            Color = Palette.Shield.WithAlpha(0.75f),
             SortingLayer = BattleSorting.Projectiles,
         });
         return particles;
@@ -147,7 +146,7 @@ internal static class UnitEffects
             Mode = ColorFeedbackMode.OverTime,
             Duration = 0.16f,
             ColorOverTime = new ColorGradient(
-                [new GradientColorKey(Color.White, 0f), new GradientColorKey(HitFlash, 0.35f), new GradientColorKey(Color.White, 1f)],
+                [new GradientColorKey(Color.White, 0f), new GradientColorKey(Palette.HitFlash, 0.35f), new GradientColorKey(Color.White, 1f)],
                 [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)]),
         });
         return player;
@@ -176,7 +175,7 @@ internal static class UnitEffects
     public static FeedbackPlayer ShieldBurst(SceneObject feedbacks)
     {
         var obj = SceneObject.Create("ShieldBurst", feedbacks);
-        var glints = SceneObject.Create("Glints", obj).AddComponent(Burst(ShieldColor, 24, 1.2f, BattleSorting.Effects));
+        var glints = SceneObject.Create("Glints", obj).AddComponent(Burst(Palette.Shield, 24, 1.2f, BattleSorting.Effects));
         var player = obj.AddComponent(new FeedbackPlayer());
         player.Add(new ParticlesFeedback { Label = "Glints", BoundParticleSystem = glints, MoveToPosition = false, Duration = 0.2f });
         return player;
@@ -210,7 +209,7 @@ internal static class UnitEffects
         {
             Sprite = BattleArt.Sprite(BattleArt.RING),
             Size = new Vector2(3.4f, 1.9f),
-            Color = Color.Hex("#FFD35ACC"),
+            Color = Palette.TargetRing,
             SortingLayer = BattleSorting.Ground,
             SortingOrder = 5,
         });

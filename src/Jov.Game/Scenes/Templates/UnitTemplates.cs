@@ -129,7 +129,7 @@ public static class UnitTemplates
             {
                 Sprite = star,
                 Size = new Vector2(StarSize, StarSize),
-                Color = Color.Hex("#FFD35A"),
+                Color = Palette.LevelStar,
                 SortingLayer = BattleSorting.Units,
                 SortingOrder = 2,
             });
