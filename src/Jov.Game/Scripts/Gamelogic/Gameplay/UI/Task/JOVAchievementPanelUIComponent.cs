@@ -1,8 +1,6 @@
-using System.Numerics;
 using Jov.Engine.Scenes;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Managers.Tools.Factory;
-using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core;
 
 namespace Jov.Game.Scripts.Gamelogic.Gameplay.UI.Task;
@@ -38,19 +36,7 @@ public sealed class JOVAchievementPanelUIComponent : JOVLogicMonoBehaviour
         {
             return;
         }
-        var rows = new List<JOVAchievementPrefabUIComponent>(configs.Length);
-        foreach (var config in configs)
-        {
-            var row = JOVExtension.InstantiateTemplate(template, _contentHolder);
-            if (row is null)
-            {
-                continue;
-            }
-            row.SetAchievementPrefab(config);
-            row.Transform.LocalScale = Vector3.One;
-            rows.Add(row);
-        }
-        _achievementPrefabs = rows.ToArray();
+        _achievementPrefabs = JOVQuestRowList.Create(template, _contentHolder, configs, (row, config) => row.SetAchievementPrefab(config));
     }
 
     /// <inheritdoc />

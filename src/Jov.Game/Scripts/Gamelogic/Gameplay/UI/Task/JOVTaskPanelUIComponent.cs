@@ -1,8 +1,6 @@
-using System.Numerics;
 using Jov.Engine.Scenes;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Managers.Tools.Factory;
-using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Tasks;
 
@@ -44,19 +42,7 @@ public class JOVTaskPanelUIComponent : JOVLogicMonoBehaviour
         {
             return;
         }
-        var rows = new List<JOVTaskPrefabUIComponent>(configs.Length);
-        foreach (var config in configs)
-        {
-            var row = JOVExtension.InstantiateTemplate(template, _contentHolder);
-            if (row is null)
-            {
-                continue;
-            }
-            row.SetTaskPrefab(_taskSortType, config);
-            row.Transform.LocalScale = Vector3.One;
-            rows.Add(row);
-        }
-        _taskPrefabs = rows.ToArray();
+        _taskPrefabs = JOVQuestRowList.Create(template, _contentHolder, configs, (row, config) => row.SetTaskPrefab(_taskSortType, config));
     }
 
     /// <inheritdoc />
