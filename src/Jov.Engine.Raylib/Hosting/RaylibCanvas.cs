@@ -41,7 +41,12 @@ internal sealed class RaylibCanvas : IDisposable
         var box = Letterbox.Fit(windowSize, Size);
         if (box.Scale <= 0f)
         {
-            return false;
+            if (_hasTarget)
+            {
+                return false;
+            }
+            // A window that starts with no area still needs a target to draw into.
+            box = new Letterbox(1f, Vector2.Zero, Size);
         }
         _box = box;
         var width = Math.Max(1, (int)MathF.Round(Size.X * box.Scale));
