@@ -21,7 +21,7 @@ public sealed class BootSceneBuilder : ISceneBuilder
         TitleBlock.Build(canvas);
         var version = UiBuilder.Text(
             UiBuilder.Placed(canvas, "VersionText", new Vector2(0.5f, 0f), new Vector2(800, 70), new Vector2(0, 90)),
-            string.Empty, 40, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+            string.Empty, 40, TextStyles.MutedOutlined);
 
         var loader = SceneObject.Create("CoreLoader");
         loader.AddComponent<JOVCoreLoaderComponent>().Configure(version);

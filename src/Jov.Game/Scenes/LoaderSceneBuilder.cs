@@ -23,11 +23,11 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         TitleBlock.Build(canvas);
         UiBuilder.Text(
             UiBuilder.Placed(canvas, "LoadingText", new Vector2(0.5f, 0.2f), new Vector2(900, 90)),
-            "Loading...", 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+            "Loading...", 56, TextStyles.Light);
         var (slider, percent) = ProgressBar(canvas);
         var version = UiBuilder.Text(
             UiBuilder.Placed(canvas, "VersionText", new Vector2(0.5f, 0f), new Vector2(800, 70), new Vector2(0, 90)),
-            string.Empty, 40, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+            string.Empty, 40, TextStyles.MutedOutlined);
 
         var panels = UiBuilder.Canvas("PanelCanvas", sortOrder: 10).Owner;
         var update = UpdatePanelBuilder.Build(panels);
@@ -51,7 +51,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         var (slider, _) = UiBuilder.BarFill(bar, inset: 8, radius: 26);
         var percent = UiBuilder.Text(
             UiBuilder.Placed(canvas, "ProgressText", new Vector2(0.5f, 0.14f), new Vector2(400, 70), new Vector2(0, -70)),
-            "0%", 44, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+            "0%", 44, TextStyles.Light);
         return (slider, percent);
     }
 }

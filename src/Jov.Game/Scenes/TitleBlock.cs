@@ -24,11 +24,11 @@ public static class TitleBlock
         var emblem = UiBuilder.Placed(halo, "Emblem", new Vector2(0.5f, 0.5f), new Vector2(300, 300));
         UiBuilder.Panel(emblem, Palette.Gold, 150, Palette.Outline, 10).GradientTop = Palette.Gold;
         emblem.GetComponent<Image>()!.GradientBottom = Palette.GoldDeep;
-        UiBuilder.Text(UiBuilder.Stretched(emblem, "Glyph"), "M", 190, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(emblem, "Glyph"), "M", 190, TextStyles.Light);
 
         UiBuilder.Text(
             UiBuilder.Placed(block, "Name", new Vector2(0.5f, 0.12f), new Vector2(900, 170)),
-            "MYTH ARENA", 132, Palette.Gold, TextAlignment.Center, Palette.Outline);
+            "MYTH ARENA", 132, TextStyles.Gold);
         return block;
     }
 }

@@ -31,17 +31,15 @@ public static class OpponentCardLook
         // Long names shrink to fit the card rather than run past its edges.
         var name = UiBuilder.Text(
             UiBuilder.Placed(card, "NameText", new Vector2(0.5f, 0f), new Vector2(Size.X - 60, 76), new Vector2(0, 160)),
-            string.Empty, 50, Palette.TextDark, TextAlignment.Center);
+            string.Empty, 50, TextStyles.Dark);
         name.RichText = false;
-        name.AutoSize = true;
-        name.MinFontSize = 22;
-        name.WordWrap = false;
+        name.FitOnOneLine(22);
 
         var trophyRow = UiBuilder.Placed(card, "Trophies", new Vector2(0.5f, 0f), new Vector2(300, 76), new Vector2(0, 72));
         UiBuilder.Icon(UiBuilder.Placed(trophyRow, "TrophyIcon", new Vector2(0f, 0.5f), new Vector2(66, 66), new Vector2(45, 0)), "Icons/ScoreTypes/Trophy");
         var trophies = UiBuilder.Text(
             UiBuilder.Placed(trophyRow, "TrophiesText", new Vector2(0.5f, 0.5f), new Vector2(200, 76), new Vector2(45, 0)),
-            string.Empty, 50, Palette.Gold, TextAlignment.Left, Palette.Outline);
+            string.Empty, 50, TextStyles.Gold, TextAlignment.Left);
         trophies.OutlineThickness = 3f;
 
         var component = card.AddComponent<JOVSearchingOpponentPlayerPrefabUIComponent>();
@@ -60,10 +58,8 @@ public static class OpponentCardLook
         face.GradientTop = Palette.Gold;
         face.GradientBottom = Palette.GoldDeep;
         face.RaycastTarget = false;
-        var label = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), text, 60, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        label.AutoSize = true;
-        label.MinFontSize = 30;
-        label.WordWrap = false;
+        var label = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), text, 60, TextStyles.Light);
+        label.FitOnOneLine(30);
     }
 
     /// <summary>The gold "VS" between the two sides.</summary>
@@ -71,8 +67,7 @@ public static class OpponentCardLook
     {
         var badge = UiBuilder.Placed(parent, "Versus", new Vector2(0.5f, 0.5f), new Vector2(170, 170), offset);
         UiBuilder.Pill(badge, Palette.Gold, Palette.GoldDeep, 85, 8).RaycastTarget = false;
-        var text = UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "VS", 80, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.OutlineThickness = 5f;
+        var text = UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "VS", 80, TextStyles.LightHeavy);
     }
 
     /// <summary>

@@ -110,6 +110,17 @@ public static class UiBuilder
         return label;
     }
 
+    /// <summary>A label filling its object in one of the shared text styles.</summary>
+    public static Label Text(SceneObject obj, string text, float size, TextStyle style, TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = Text(obj, text, size, style.Color, alignment, style.Outline);
+        if (style.OutlineThickness is { } thickness)
+        {
+            label.OutlineThickness = thickness;
+        }
+        return label;
+    }
+
     /// <summary>
     /// Makes <paramref name="bar"/> (its track already drawn) a display-only progress bar: a green
     /// gradient fill inset from the track, a slider that drives it and, when a text size is given, a
@@ -130,8 +141,7 @@ public static class UiBuilder
         {
             return (slider, null);
         }
-        var text = Text(Stretched(bar, "SliderText"), "0/0", textSize, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.OutlineThickness = 3f;
+        var text = Text(Stretched(bar, "SliderText"), "0/0", textSize, TextStyles.LightFine);
         return (slider, text);
     }
 }

@@ -27,8 +27,7 @@ public static class BattleDisplaysBuilder
         UiBuilder.Pill(UiBuilder.Stretched(holder, "Ribbon"), Palette.Gold, Palette.GoldDeep, 60, 8);
         var swords = UiBuilder.Placed(holder, "Swords", new Vector2(0.5f, 1f), new Vector2(120, 120), new Vector2(0, 10));
         UiBuilder.Icon(swords, "Icons/UI/Sword", Palette.PanelFill);
-        var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), "Round 1", 110, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.OutlineThickness = 6f;
+        var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), "Round 1", 110, TextStyles.LightBanner);
         var banner = root.AddComponent<JOVRoundUIComponent>();
         banner.Configure(group, text);
         return banner;
@@ -48,10 +47,8 @@ public static class BattleDisplaysBuilder
         var icon = UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(54, 0));
         UiBuilder.Icon(icon, "Icons/UI/Timer", Palette.Gold);
         var text = UiBuilder.Text(UiBuilder.Placed(holder, "Text", new Vector2(0f, 0.5f), new Vector2(430, 80), new Vector2(96 + 215, 0)),
-            "Opponent is choosing...", 38, Palette.TextLight, TextAlignment.Left, Palette.Outline);
-        text.AutoSize = true;
-        text.MinFontSize = 26;
-        text.WordWrap = false;
+            "Opponent is choosing...", 38, TextStyles.Light, TextAlignment.Left);
+        text.FitOnOneLine(26);
         var overlay = root.AddComponent<JOVOpponentChoosingUIComponent>();
         overlay.Configure(group);
         return overlay;
@@ -63,11 +60,8 @@ public static class BattleDisplaysBuilder
         var root = UiBuilder.Placed(canvas, "OpponentPick", new Vector2(1f, 1f), new Vector2(480, 130), new Vector2(-360, -632));
         var holder = UiBuilder.Stretched(root, "Holder");
         UiBuilder.Pill(holder, BattleUiLook.EnemySide.Top, BattleUiLook.EnemySide.Bottom, 60, 6);
-        var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 14), string.Empty, 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.OutlineThickness = 4f;
-        text.AutoSize = true;
-        text.MinFontSize = 30;
-        text.WordWrap = false;
+        var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 14), string.Empty, 56, TextStyles.LightStrong);
+        text.FitOnOneLine(30);
         var indicator = root.AddComponent<JOVOpponentHerosIndicatorUIComponent>();
         indicator.Configure(holder.Transform, text);
         return indicator;
@@ -87,8 +81,7 @@ public static class BattleDisplaysBuilder
         wellFace.RaycastTarget = false;
         var icon = UiBuilder.Icon(UiBuilder.Stretched(well, "Icon", 6));
         var caption = UiBuilder.Text(UiBuilder.Placed(card, "Caption", new Vector2(0.5f, 0f), new Vector2(120, 40), new Vector2(0, 26)),
-            "Ability", 28, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        caption.OutlineThickness = 3f;
+            "Ability", 28, TextStyles.LightFine);
 
         // The locked look: a dark veil over the picture and a padlock, both switched off once the ability is summoned.
         var veil = UiBuilder.Stretched(well, "LockedVeil").AddComponent<Image>();

@@ -60,11 +60,8 @@ public static class BattleHudBuilder
         var icon = BattleUiLook.Avatar(plate, "Avatar", 164, anchor, new Vector2(sign * 96, 0), side);
 
         var nameObj = UiBuilder.Placed(plate, "NameText", anchor, new Vector2(300, 62), new Vector2(sign * 340, 58));
-        var label = UiBuilder.Text(nameObj, string.Empty, 44, Palette.TextLight, left ? TextAlignment.Left : TextAlignment.Right, Palette.Outline);
-        label.OutlineThickness = 3f;
-        label.AutoSize = true;
-        label.MinFontSize = 26;
-        label.WordWrap = false;
+        var label = UiBuilder.Text(nameObj, string.Empty, 44, TextStyles.LightFine, left ? TextAlignment.Left : TextAlignment.Right);
+        label.FitOnOneLine(26);
 
         var heartSize = 54f;
         var rowWidth = heartSize * 1.12f * hearts;

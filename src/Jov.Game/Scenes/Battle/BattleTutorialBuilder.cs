@@ -81,7 +81,7 @@ public static class BattleTutorialBuilder
         var root = TutorialHints.StepRoot(layer, "NowWeFightStep");
         var holder = UiBuilder.Placed(root, "Holder", new Vector2(0.5f, 0.5f), new Vector2(760, 200), new Vector2(0, 120));
         UiBuilder.Pill(holder, Palette.Gold, Palette.GoldDeep, 60, 10);
-        UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), "Now we fight!", 96, Palette.TextLight, TextAlignment.Center, Palette.Outline).OutlineThickness = 6f;
+        UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), "Now we fight!", 96, TextStyles.LightBanner);
         holder.SetActive(false);
 
         // Authored as the banner's pop-in; the step plays it backwards to take the banner away.

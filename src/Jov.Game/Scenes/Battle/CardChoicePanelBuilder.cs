@@ -61,8 +61,7 @@ public static class CardChoicePanelBuilder
     {
         var ribbon = UiBuilder.Placed(panel, "Title", new Vector2(0.5f, 1f), new Vector2(560, 96), new Vector2(0, 6));
         UiBuilder.Pill(ribbon, Palette.Gold, Palette.GoldDeep, 40, 6);
-        var text = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 8), "Choose a card", 54, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.OutlineThickness = 4f;
+        var text = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 8), "Choose a card", 54, TextStyles.LightStrong);
     }
 
     private static Slider TimerBar(SceneObject panel)
@@ -85,10 +84,8 @@ public static class CardChoicePanelBuilder
     {
         var note = UiBuilder.Placed(panel, "ComebackText", new Vector2(0.5f, 1f), new Vector2(640, 84), new Vector2(0, 110));
         UiBuilder.Pill(note, Palette.ButtonRed, Palette.ButtonRedDeep, 40, 6);
-        var text = UiBuilder.Text(UiBuilder.Stretched(note, "Text", 8), "Comeback! Pick an extra card", 44, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.OutlineThickness = 3f;
-        text.AutoSize = true;
-        text.MinFontSize = 28;
+        var text = UiBuilder.Text(UiBuilder.Stretched(note, "Text", 8), "Comeback! Pick an extra card", 44, TextStyles.LightFine);
+        text.ShrinkToFit(28);
         note.SetActive(false);
         return note;
     }
@@ -103,11 +100,8 @@ public static class CardChoicePanelBuilder
         var icon = UiBuilder.Placed(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(70, 0));
         var image = UiBuilder.Icon(icon, "Icons/ScoreTypes/Reroll");
         var label = UiBuilder.Text(UiBuilder.Placed(obj, "Text", new Vector2(0f, 0.5f), new Vector2(330, 100), new Vector2(125 + 165, 0)),
-            "Reroll 0/1", 52, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        label.OutlineThickness = 4f;
-        label.AutoSize = true;
-        label.MinFontSize = 32;
-        label.WordWrap = false;
+            "Reroll 0/1", 52, TextStyles.LightStrong);
+        label.FitOnOneLine(32);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
         return (button, image, label);

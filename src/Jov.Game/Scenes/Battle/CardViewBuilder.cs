@@ -35,18 +35,13 @@ public static class CardViewBuilder
         var icon = UiBuilder.Icon(UiBuilder.Stretched(well, "CardIcon", 8));
 
         var title = UiBuilder.Text(UiBuilder.Placed(card, "Name", new Vector2(0.5f, 1f), new Vector2(270, 58), new Vector2(0, -262)),
-            string.Empty, 40, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        title.OutlineThickness = 4f;
-        title.AutoSize = true;
-        title.MinFontSize = 26;
-        title.WordWrap = false;
+            string.Empty, 40, TextStyles.LightStrong);
+        title.FitOnOneLine(26);
 
         var type = UiBuilder.Text(UiBuilder.Placed(card, "Description", new Vector2(0.5f, 1f), new Vector2(260, 40), new Vector2(0, -308)),
             string.Empty, 28, Palette.TextLight.WithAlpha(0.9f), TextAlignment.Center, Palette.Outline);
         type.OutlineThickness = 3f;
-        type.AutoSize = true;
-        type.MinFontSize = 20;
-        type.WordWrap = false;
+        type.FitOnOneLine(20);
 
         var button = card.AddComponent<Button>();
         button.TargetGraphic = back;

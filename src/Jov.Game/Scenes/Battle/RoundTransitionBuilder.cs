@@ -112,10 +112,8 @@ public static class RoundTransitionBuilder
         UiBuilder.Pill(band, side.Top, side.Bottom, 48, 0);
         var icon = BattleUiLook.Avatar(card, "Avatar", 230, new Vector2(0.5f, 1f), new Vector2(0, -165), side);
         var label = UiBuilder.Text(UiBuilder.Placed(card, "NameText", new Vector2(0.5f, 0f), new Vector2(370, 70), new Vector2(0, 190)),
-            string.Empty, 48, Palette.TextDark, TextAlignment.Center);
-        label.AutoSize = true;
-        label.MinFontSize = 28;
-        label.WordWrap = false;
+            string.Empty, 48, TextStyles.Dark);
+        label.FitOnOneLine(28);
         var heartImages = BattleUiLook.Hearts(card, "Hearts", hearts, 88, new Vector2(0.5f, 0f), new Vector2(0, 86));
         var component = card.AddComponent<JOVCombatUserTransitionUIComponent>();
         component.Configure(icon, label, heartImages);
@@ -126,7 +124,6 @@ public static class RoundTransitionBuilder
     {
         var badge = UiBuilder.Placed(panel, "Versus", new Vector2(0.5f, 0.5f), new Vector2(150, 150), new Vector2(0, 40));
         UiBuilder.Pill(badge, Palette.Gold, Palette.GoldDeep, 75, 8);
-        var text = UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "VS", 70, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.OutlineThickness = 5f;
+        var text = UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "VS", 70, TextStyles.LightHeavy);
     }
 }

@@ -85,9 +85,8 @@ public static class BottomBarBuilder
         UiBuilder.Icon(iconObj, icon);
 
         var captionObj = UiBuilder.Placed(tab, "Caption", new Vector2(0.5f, 0f), new Vector2(TabWidth - 8, 56), new Vector2(0, 44));
-        var label = UiBuilder.Text(captionObj, caption, 38, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        label.AutoSize = true;
-        label.MinFontSize = 30;
+        var label = UiBuilder.Text(captionObj, caption, 38, TextStyles.Light);
+        label.ShrinkToFit(30);
 
         var button = tab.AddComponent<Button>();
         button.TargetGraphic = hit;
@@ -129,7 +128,7 @@ public static class BottomBarBuilder
         var badge = UiBuilder.Placed(tab, "Notification", new Vector2(1f, 1f), new Vector2(58, 58), new Vector2(-34, -30));
         var dot = UiBuilder.Panel(badge, Palette.ButtonRed, 29, Palette.TextLight, 4);
         dot.RaycastTarget = false;
-        UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "!", 40, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "!", 40, TextStyles.Light);
         badge.SetActive(false);
         return badge;
     }
@@ -154,8 +153,8 @@ public static class BottomBarBuilder
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
         UiBuilder.Icon(UiBuilder.Placed(card, "Icon", new Vector2(0.5f, 1f), new Vector2(180, 180), new Vector2(0, -130)), "Icons/Unlocks/Store");
-        UiBuilder.Text(UiBuilder.Placed(card, "Title", new Vector2(0.5f, 0.5f), new Vector2(760, 110), new Vector2(0, -40)), "Store", 84, Palette.Gold, TextAlignment.Center, Palette.Outline);
-        var line = UiBuilder.Text(UiBuilder.Placed(card, "Soon", new Vector2(0.5f, 0f), new Vector2(760, 90), new Vector2(0, 90)), "Opens in a later update", 44, Palette.TextMuted, TextAlignment.Center);
+        UiBuilder.Text(UiBuilder.Placed(card, "Title", new Vector2(0.5f, 0.5f), new Vector2(760, 110), new Vector2(0, -40)), "Store", 84, TextStyles.Gold);
+        var line = UiBuilder.Text(UiBuilder.Placed(card, "Soon", new Vector2(0.5f, 0f), new Vector2(760, 90), new Vector2(0, 90)), "Opens in a later update", 44, TextStyles.Muted);
         line.WordWrap = true;
     }
 }

@@ -52,12 +52,9 @@ internal static class CharacterCardLook
     {
         var radius = MathF.Min(size.X, size.Y) * 0.14f;
         var helpers = Rims(card, radius);
-        var name = UiBuilder.Text(UiPlace.TopLeft(card, "Name", 10, 10, size.X - 20, 40), string.Empty, 32, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        name.AutoSize = true;
-        name.MinFontSize = 20;
-        name.WordWrap = false;
+        var name = UiBuilder.Text(UiPlace.TopLeft(card, "Name", 10, 10, size.X - 20, 40), string.Empty, 32, TextStyles.LightFine);
+        name.FitOnOneLine(20);
         name.RichText = false;
-        name.OutlineThickness = 3f;
         var portrait = Well(card, 168, 52, radius);
 
         found = UiBuilder.Stretched(card, "Found");
@@ -112,8 +109,7 @@ internal static class CharacterCardLook
         var back = UiBuilder.Panel(levelObj, Palette.Outline.WithAlpha(0.75f), levelObj.RectTransform!.SizeDelta.Y / 2f);
         back.ShadowColor = null;
         back.RaycastTarget = false;
-        var level = UiBuilder.Text(UiBuilder.Stretched(levelObj, "Text"), "Level 1", textSize, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        level.OutlineThickness = 3f;
+        var level = UiBuilder.Text(UiBuilder.Stretched(levelObj, "Text"), "Level 1", textSize, TextStyles.LightFine);
         return level;
     }
 
@@ -129,7 +125,7 @@ internal static class CharacterCardLook
     {
         var dot = UiBuilder.Placed(card, "UpgradeAvailable", new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-10, -10));
         UiBuilder.Panel(dot, Palette.ButtonRed, 32, Palette.Outline, 5).RaycastTarget = false;
-        UiBuilder.Text(UiBuilder.Stretched(dot, "Mark"), "!", 48, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(dot, "Mark"), "!", 48, TextStyles.Light);
         dot.SetActive(false);
         return dot;
     }

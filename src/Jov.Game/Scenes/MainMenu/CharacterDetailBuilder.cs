@@ -48,27 +48,25 @@ public static class CharacterDetailBuilder
         face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;
 
-        var rarityText = UiBuilder.Text(UiPlace.TopLeft(window, "RarityText", 60, 40, 600, 70), "Common", 52, Palette.TextLight, TextAlignment.Left, Palette.Outline);
-        var nameText = UiBuilder.Text(UiPlace.TopLeft(window, "NameText", 60, 110, 760, 100), string.Empty, 76, Palette.TextLight, TextAlignment.Left, Palette.Outline);
-        nameText.AutoSize = true;
-        nameText.MinFontSize = 44;
-        nameText.WordWrap = false;
+        var rarityText = UiBuilder.Text(UiPlace.TopLeft(window, "RarityText", 60, 40, 600, 70), "Common", 52, TextStyles.Light, TextAlignment.Left);
+        var nameText = UiBuilder.Text(UiPlace.TopLeft(window, "NameText", 60, 110, 760, 100), string.Empty, 76, TextStyles.Light, TextAlignment.Left);
+        nameText.FitOnOneLine(44);
         CloseButton(window, holder);
 
         var (portrait, levelText, rarityHolders) = Portrait(window);
-        var description = UiBuilder.Text(UiPlace.TopLeft(window, "DescriptionText", 490, 240, 440, 380), string.Empty, 38, Palette.TextMuted, TextAlignment.TopLeft);
+        var description = UiBuilder.Text(UiPlace.TopLeft(window, "DescriptionText", 490, 240, 440, 380), string.Empty, 38, TextStyles.Muted, TextAlignment.TopLeft);
         description.WordWrap = true;
 
         var (slider, sliderText) = ProgressBar(window);
         var (statHelpers, colorHelpers) = StatRows(window);
 
-        UiBuilder.Text(UiPlace.TopLeft(window, "CardsTitle", 60, 1030, 860, 60), "Battle Cards", 44, Palette.Gold, TextAlignment.Left, Palette.Outline);
+        UiBuilder.Text(UiPlace.TopLeft(window, "CardsTitle", 60, 1030, 860, 60), "Battle Cards", 44, TextStyles.Gold, TextAlignment.Left);
         var cardHolder = CardRow(window);
 
         var (upgrade, upgradeGrey, costImage, costText) = UpgradeButton(window);
         var upgradeMax = UiBuilder.Placed(upgrade.Owner, "UpgradeMax", new Vector2(0.5f, 0.5f), upgrade.Owner.RectTransform!.SizeDelta);
         UiBuilder.Pill(upgradeMax, Palette.Gold, Palette.GoldDeep, 40, 7);
-        UiBuilder.Text(UiBuilder.Stretched(upgradeMax, "Text", 10), "MAX LEVEL", 58, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(upgradeMax, "Text", 10), "MAX LEVEL", 58, TextStyles.Light);
         upgradeMax.SetActive(false);
 
         var use = PanelKit.Button(window, "UseButton", "Use", Palette.ButtonBlue, Palette.ButtonBlueDeep, new Vector2(380, 180), new Vector2(230, 130));
@@ -169,7 +167,7 @@ public static class CharacterDetailBuilder
 
         var badge = UiBuilder.Placed(frame, "LevelBadge", new Vector2(0f, 0f), new Vector2(120, 120), new Vector2(30, 30));
         UiBuilder.Pill(badge, Palette.Gold, Palette.GoldDeep, 60);
-        var level = UiBuilder.Text(UiBuilder.Stretched(badge, "LevelText", 8), "1", 60, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        var level = UiBuilder.Text(UiBuilder.Stretched(badge, "LevelText", 8), "1", 60, TextStyles.Light);
         TurnableFrame(frame, [well, badge]);
         return (portrait, level, [.. helpers]);
     }
@@ -217,9 +215,8 @@ public static class CharacterDetailBuilder
             var innerFace = UiBuilder.Panel(inner, Palette.PanelDark, 20);
             innerFace.ShadowColor = null;
             innerFace.RaycastTarget = false;
-            UiBuilder.Text(UiBuilder.Stretched(inner, "Name", 16), name, 36, Palette.TextMuted, TextAlignment.Left, Palette.Outline);
-            var value = UiBuilder.Text(UiBuilder.Stretched(inner, "Value", 16), "0", 38, Palette.TextLight, TextAlignment.Right, Palette.Outline);
-            value.OutlineThickness = 3f;
+            UiBuilder.Text(UiBuilder.Stretched(inner, "Name", 16), name, 36, TextStyles.MutedOutlined, TextAlignment.Left);
+            var value = UiBuilder.Text(UiBuilder.Stretched(inner, "Value", 16), "0", 38, TextStyles.LightFine, TextAlignment.Right);
             helpers.Add(new JOVStatHelper { StatType = stat, Holder = holder, Text = value });
         }
         var colors = CharacterCardLook.Rarities.Select(r => new JOVRarityColorHelper { RarityType = r.Rarity, Color = r.Top }).ToArray();
@@ -235,16 +232,15 @@ public static class CharacterDetailBuilder
         face.GradientBottom = Palette.ButtonGreenDeep;
         face.RaycastTarget = true;
         UiBuilder.Text(UiBuilder.Placed(obj, "Caption", new Vector2(0.5f, 1f), new Vector2(size.X - 30, 80), new Vector2(0, -50)),
-            "Level Up", 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+            "Level Up", 56, TextStyles.Light);
         var price = UiBuilder.Placed(obj, "Price", new Vector2(0.5f, 0f), new Vector2(size.X - 40, 70), new Vector2(0, 50));
         var priceBack = UiBuilder.Panel(price, Palette.Outline.WithAlpha(0.45f), 30);
         priceBack.ShadowColor = null;
         priceBack.RaycastTarget = false;
         var costImage = UiBuilder.Icon(UiBuilder.Placed(price, "CostIcon", new Vector2(0f, 0.5f), new Vector2(60, 60), new Vector2(45, 0)));
         var costText = UiBuilder.Text(UiBuilder.Placed(price, "CostText", new Vector2(0.5f, 0.5f), new Vector2(size.X - 140, 64), new Vector2(30, 0)),
-            "0 / 0", 42, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        costText.AutoSize = true;
-        costText.MinFontSize = 30;
+            "0 / 0", 42, TextStyles.Light);
+        costText.ShrinkToFit(30);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
         return (button, GreyCover(obj), costImage, costText);
@@ -273,7 +269,7 @@ public static class CharacterDetailBuilder
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;
-        var title = UiBuilder.Text(UiPlace.TopLeft(window, "TitleText", 40, 40, 740, 70), string.Empty, 48, Palette.Gold, TextAlignment.Center, Palette.Outline);
+        var title = UiBuilder.Text(UiPlace.TopLeft(window, "TitleText", 40, 40, 740, 70), string.Empty, 48, TextStyles.Gold);
         var cardObj = UiBuilder.Placed(window, "Card", new Vector2(0.5f, 1f), CollectionDetailCardTemplates.CardSize, new Vector2(0, -130 - CollectionDetailCardTemplates.CardSize.Y / 2f));
         var card = CollectionDetailCardTemplates.Author(cardObj);
         card.Owner.Find("InfoButton")?.SetActive(false);

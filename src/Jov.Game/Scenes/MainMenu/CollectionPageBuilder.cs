@@ -66,7 +66,7 @@ public static class CollectionPageBuilder
         var titleFace = UiBuilder.Panel(title, Palette.Gold, 30, Palette.Outline, 5);
         titleFace.GradientTop = Palette.Gold;
         titleFace.GradientBottom = Palette.GoldDeep;
-        UiBuilder.Text(UiBuilder.Stretched(title, "Text", 4), "Battle Deck", 46, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(title, "Text", 4), "Battle Deck", 46, TextStyles.Light);
 
         // Only the cards sit under the row: each card's slot is its sibling position.
         var row = UiBuilder.Placed(section, "Cards", new Vector2(0.5f, 0f), new Vector2(1000, FormationCardSize.Y), new Vector2(0, FormationCardSize.Y / 2f + 22));
@@ -132,10 +132,10 @@ public static class CollectionPageBuilder
         chosenFace.ShadowColor = null;
         chosenFace.RaycastTarget = false;
         chosen.SetActive(false);
-        UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 56, TextStyles.Light);
         var badge = UiBuilder.Placed(obj, "Notification", new Vector2(1f, 1f), new Vector2(56, 56), new Vector2(-14, -14));
         UiBuilder.Panel(badge, Palette.ButtonRed, 28, Palette.Outline, 4).RaycastTarget = false;
-        UiBuilder.Text(UiBuilder.Stretched(badge, "Mark"), "!", 42, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(badge, "Mark"), "!", 42, TextStyles.Light);
         badge.SetActive(false);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -152,7 +152,7 @@ public static class CollectionPageBuilder
             var parts = CharacterCardLook.NamedCard(o, CardSize, out var found);
             var equiped = UiBuilder.Placed(found, "Equiped", new Vector2(0.5f, 1f), new Vector2(150, 38), new Vector2(0, -CharacterCardLook.NamedCardDeckMarkTop - 19));
             UiBuilder.Panel(equiped, Palette.ButtonGreen, 19, Palette.Outline, 4).RaycastTarget = false;
-            UiBuilder.Text(UiBuilder.Stretched(equiped, "Text"), "In Deck", 28, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+            UiBuilder.Text(UiBuilder.Stretched(equiped, "Text"), "In Deck", 28, TextStyles.Light);
             equiped.SetActive(false);
             var dot = CharacterCardLook.UpgradeDot(o);
 
@@ -161,10 +161,10 @@ public static class CollectionPageBuilder
             cover.ShadowColor = null;
             cover.RaycastTarget = false;
             var unlockAt = UiBuilder.Text(UiBuilder.Placed(notFound, "UnlockAt", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 16, 110), new Vector2(0, 70)),
-                "Unlock At\nArena 1", 36, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+                "Unlock At\nArena 1", 36, TextStyles.MutedOutlined);
             unlockAt.OutlineThickness = 3f;
             var unknown = UiBuilder.Text(UiBuilder.Placed(notFound, "Unknown", new Vector2(0.5f, 1f), new Vector2(CardSize.X, 160), new Vector2(0, -110)),
-                "?", 110, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+                "?", 110, TextStyles.MutedOutlined);
             unknown.OutlineThickness = 5f;
             notFound.SetActive(false);
 

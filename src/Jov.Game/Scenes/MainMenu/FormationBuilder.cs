@@ -32,12 +32,12 @@ public static class FormationBuilder
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;
-        UiBuilder.Text(UiPlace.TopLeft(window, "Title", 40, 40, 920, 80), "Choose a slot", 64, Palette.Gold, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiPlace.TopLeft(window, "Title", 40, 40, 920, 80), "Choose a slot", 64, TextStyles.Gold);
 
         var chosen = UiBuilder.Placed(window, "ChosenCard", new Vector2(0.5f, 1f), ChosenSize, new Vector2(0, -150 - ChosenSize.Y / 2f));
         var chosenParts = CharacterCardLook.Card(chosen, ChosenSize, out _);
 
-        UiBuilder.Text(UiPlace.TopLeft(window, "Hint", 40, 600, 920, 60), "Tap the unit to replace", 42, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiPlace.TopLeft(window, "Hint", 40, 600, 920, 60), "Tap the unit to replace", 42, TextStyles.MutedOutlined);
         // Only the switch cards sit under the row: each card's slot is its sibling position.
         var row = UiPlace.TopLeft(window, "Cards", 40, 680, 920, SlotSize.Y);
         var spacing = (920 - UnitSlots * SlotSize.X) / (UnitSlots - 1);

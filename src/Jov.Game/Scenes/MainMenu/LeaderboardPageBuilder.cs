@@ -27,7 +27,7 @@ public static class LeaderboardPageBuilder
 
         var title = UiPlace.TopLeft(page, "Title", 240, 10, 600, TitleHeight - 20);
         UiBuilder.Pill(title, Palette.Gold, Palette.GoldDeep, 40, 8);
-        UiBuilder.Text(UiBuilder.Stretched(title, "Text", 8), "Leaderboard", 66, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(title, "Text", 8), "Leaderboard", 66, TextStyles.Light);
 
         var timer = Timer(page);
 
@@ -68,8 +68,8 @@ public static class LeaderboardPageBuilder
         back.ShadowColor = null;
         back.RaycastTarget = false;
         UiBuilder.Icon(UiPlace.TopLeft(strip, "Icon", 20, 10, 60, 60), "Icons/UI/Timer");
-        UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 20), "Week ends in", 42, Palette.TextMuted, TextAlignment.Left);
-        return UiBuilder.Text(UiPlace.TopLeft(strip, "Time", 480, 0, 460, TimerHeight - 20), string.Empty, 46, Palette.Gold, TextAlignment.Right, Palette.Outline);
+        UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 20), "Week ends in", 42, TextStyles.Muted, TextAlignment.Left);
+        return UiBuilder.Text(UiPlace.TopLeft(strip, "Time", 480, 0, 460, TimerHeight - 20), string.Empty, 46, TextStyles.Gold, TextAlignment.Right);
     }
 
     private static void RewardPopup(SceneObject overlay)
@@ -80,10 +80,10 @@ public static class LeaderboardPageBuilder
         var window = PanelKit.Window(modal, "Weekly Reward", 900);
         PanelKit.Body(window, "Last week you finished in place", 190, 90);
         var place = UiBuilder.Text(UiBuilder.Placed(window, "Place", new Vector2(0.5f, 1f), new Vector2(600, 140), new Vector2(0, -360)),
-            "0", 110, Palette.Gold, TextAlignment.Center, Palette.Outline);
+            "0", 110, TextStyles.Gold);
         var rewardIcon = UiBuilder.Icon(UiBuilder.Placed(window, "RewardIcon", new Vector2(0.5f, 1f), new Vector2(150, 150), new Vector2(-90, -540)));
         var rewardText = UiBuilder.Text(UiBuilder.Placed(window, "RewardAmount", new Vector2(0.5f, 1f), new Vector2(260, 120), new Vector2(110, -540)),
-            "0", 72, Palette.TextDark, TextAlignment.Left);
+            "0", 72, TextStyles.Dark, TextAlignment.Left);
         var claim = PanelKit.Button(window, "ClaimButton", "Claim", Palette.ButtonGreen, Palette.ButtonGreenDeep, new Vector2(400, 140), new Vector2(0, 120));
         modal.SetActive(false);
         holder.AddComponent<JOVLeaderBoardRewardPanelComponent>().Configure(modal, claim, place, rewardIcon, rewardText);

@@ -122,8 +122,7 @@ public static class LobbyPageBuilder
         face.GradientTop = Palette.Gold;
         face.GradientBottom = Palette.GoldDeep;
         face.RaycastTarget = false;
-        var text = UiBuilder.Text(UiBuilder.Stretched(ribbon, "ArenaNameText", 10), "<size=50>Arena 1</size>\n", 64, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.OutlineThickness = 4f;
+        var text = UiBuilder.Text(UiBuilder.Stretched(ribbon, "ArenaNameText", 10), "<size=50>Arena 1</size>\n", 64, TextStyles.LightStrong);
         text.LineSpacing = 1.05f;
         text.AutoSize = true;
         return text;
@@ -143,7 +142,7 @@ public static class LobbyPageBuilder
         var rewardIcon = UiBuilder.Icon(UiBuilder.Placed(row, "RewardIcon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(230, 0)));
         var rewardText = UiBuilder.Text(
             UiBuilder.Placed(row, "RewardText", new Vector2(0.5f, 0.5f), new Vector2(170, 90), new Vector2(360, 0)),
-            string.Empty, 54, Palette.Gold, TextAlignment.Left, Palette.Outline);
+            string.Empty, 54, TextStyles.Gold, TextAlignment.Left);
         return (win, loss, rewardIcon, rewardText);
     }
 
@@ -188,8 +187,7 @@ public static class LobbyPageBuilder
         face.GradientTop = Palette.ButtonGreen;
         face.GradientBottom = Palette.ButtonGreenDeep;
         UiBuilder.Icon(UiBuilder.Placed(obj, "Icon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-190, 0)), "Icons/UI/Sword");
-        var caption = UiBuilder.Text(UiBuilder.Placed(obj, "Text", new Vector2(0.5f, 0.5f), new Vector2(420, 180), new Vector2(60, 0)), "BATTLE", 92, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        caption.OutlineThickness = 5f;
+        var caption = UiBuilder.Text(UiBuilder.Placed(obj, "Text", new Vector2(0.5f, 0.5f), new Vector2(420, 180), new Vector2(60, 0)), "BATTLE", 92, TextStyles.LightHeavy);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
 

@@ -31,9 +31,8 @@ public static class LockPanelsBuilder
         var holder = UiBuilder.Placed(root, "Holder", new Vector2(0.5f, 0f), new Vector2(860, 150), new Vector2(0, MainMenuSceneBuilder.BottomBarHeight + 130));
         var face = UiBuilder.Panel(holder, Palette.PanelDark, 48, Palette.Gold.WithAlpha(0.8f), 6);
         face.RaycastTarget = false;
-        var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), string.Empty, 54, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        text.AutoSize = true;
-        text.MinFontSize = 36;
+        var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), string.Empty, 54, TextStyles.Light);
+        text.ShrinkToFit(36);
         root.AddComponent<JOVLockedPanelComponent>().Configure(holder, text, LockedMessageSeconds);
         root.SetActive(true);
     }
@@ -49,12 +48,11 @@ public static class LockPanelsBuilder
 
         var ribbon = UiBuilder.Placed(holder, "Headline", new Vector2(0.5f, 0.5f), new Vector2(940, 150), new Vector2(0, -220));
         UiBuilder.Pill(ribbon, Palette.ButtonBlue, Palette.ButtonBlueDeep, 44, 8);
-        var headline = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 12), string.Empty, 70, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        headline.AutoSize = true;
-        headline.MinFontSize = 40;
+        var headline = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 12), string.Empty, 70, TextStyles.Light);
+        headline.ShrinkToFit(40);
 
         var hintObj = UiBuilder.Placed(holder, "TapToContinue", new Vector2(0.5f, 0.5f), new Vector2(900, 90), new Vector2(0, -420));
-        var hint = UiBuilder.Text(hintObj, "Tap to continue", 52, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+        var hint = UiBuilder.Text(hintObj, "Tap to continue", 52, TextStyles.MutedOutlined);
         hintObj.AddComponent<JOVTextToggleAlphaAnimationComponent>().Configure(hint);
 
         // Covers the whole screen once the presentation has run, so any tap continues.

@@ -51,7 +51,7 @@ public static class LoginRewardPanelBuilder
         var modal = PanelKit.Modal(root, "FirstWeekPanel");
         modal.SetActive(false);
         var window = PanelKit.Window(modal, "First Week", 900);
-        UiBuilder.Text(UiPlace.TopLeft(window, "Caption", 50, 175, PanelKit.WindowWidth - 100, 70), "Log in each day to claim a gift!", 42, Palette.TextDark, TextAlignment.Center).WordWrap = false;
+        UiBuilder.Text(UiPlace.TopLeft(window, "Caption", 50, 175, PanelKit.WindowWidth - 100, 70), "Log in each day to claim a gift!", 42, TextStyles.Dark).WordWrap = false;
 
         const float gap = 16f;
         for (var day = 1; day <= FirstWeekDays; day++)
@@ -106,7 +106,7 @@ public static class LoginRewardPanelBuilder
     {
         var tag = UiBuilder.Placed(claimButton, "Tag", new Vector2(0.5f, 0f), new Vector2(WeekCellSize.X - 24, 52), new Vector2(0, 34));
         UiBuilder.Pill(tag, Palette.ButtonGreen, Palette.ButtonGreenDeep, 24, 4);
-        UiBuilder.Text(UiBuilder.Stretched(tag, "Text", 4), "CLAIM", 36, Palette.TextLight, TextAlignment.Center, Palette.Outline).WordWrap = false;
+        UiBuilder.Text(UiBuilder.Stretched(tag, "Text", 4), "CLAIM", 36, TextStyles.Light).WordWrap = false;
     }
 
     private sealed record DayCellParts(Button Claim, SceneObject CanCollect, SceneObject Collected, Label DayText, Label RewardText, Image RewardImage, JOVRewardSlot[] MoreRewards);
@@ -126,7 +126,7 @@ public static class LoginRewardPanelBuilder
         glow.OutlineThickness = 8;
         glow.RaycastTarget = false;
 
-        var dayText = UiBuilder.Text(UiPlace.TopLeft(cell, "DayText", 6, 6, size.X - 12, dayHeight), dayPlaceholder, 36, Palette.TextDark, TextAlignment.Center);
+        var dayText = UiBuilder.Text(UiPlace.TopLeft(cell, "DayText", 6, 6, size.X - 12, dayHeight), dayPlaceholder, 36, TextStyles.Dark);
         dayText.WordWrap = false;
         // The day's rewards stand side by side, centred; places a day does not use are hidden and take no room.
         var slotWidth = places == 1 ? size.X - 8 : (size.X - 14) / places;
@@ -139,10 +139,8 @@ public static class LoginRewardPanelBuilder
             var slot = SceneObject.CreateUI("Reward" + place, row);
             slot.RectTransform!.SizeDelta = new Vector2(slotWidth, iconSize + amountSize + 16);
             var image = UiBuilder.Icon(UiPlace.TopLeft(slot, "RewardImage", (slotWidth - iconSize) / 2f, 0, iconSize, iconSize));
-            var amount = UiBuilder.Text(UiPlace.TopLeft(slot, "RewardText", 0, iconSize + 2, slotWidth, amountSize + 6), string.Empty, 36, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-            amount.WordWrap = false;
-            amount.AutoSize = true;
-            amount.MinFontSize = 24;
+            var amount = UiBuilder.Text(UiPlace.TopLeft(slot, "RewardText", 0, iconSize + 2, slotWidth, amountSize + 6), string.Empty, 36, TextStyles.Light);
+            amount.FitOnOneLine(24);
             slots.Add(new JOVRewardSlot(slot, image, amount));
         }
 

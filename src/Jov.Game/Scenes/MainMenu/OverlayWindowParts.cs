@@ -17,10 +17,8 @@ public static class OverlayWindowParts
         var face = UiBuilder.Panel(obj, top, 36, Palette.Outline, 6);
         face.GradientTop = top;
         face.GradientBottom = bottom;
-        var label = UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 46, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        label.WordWrap = false;
-        label.AutoSize = true;
-        label.MinFontSize = 36;
+        var label = UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 46, TextStyles.Light);
+        label.FitOnOneLine(36);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;

@@ -31,11 +31,9 @@ public static class ProfilePanelBuilder
         var modal = PanelKit.Modal(root, "Modal");
         var window = PanelKit.Window(modal, "Profile", WindowHeight);
 
-        var name = UiBuilder.Text(UiPlace.TopLeft(window, "NameText", RowX, 185, RowWidth, 90), string.Empty, 60, Palette.TextDark, TextAlignment.Center);
+        var name = UiBuilder.Text(UiPlace.TopLeft(window, "NameText", RowX, 185, RowWidth, 90), string.Empty, 60, TextStyles.Dark);
         name.RichText = false;
-        name.WordWrap = false;
-        name.AutoSize = true;
-        name.MinFontSize = 36;
+        name.FitOnOneLine(36);
 
         var box = UiPlace.TopLeft(window, "NameBox", RowX, 290, RowWidth, 120);
         var boxImage = UiBuilder.Panel(box, Palette.TextLight, 28, Palette.PanelEdge, 5);
@@ -44,7 +42,7 @@ public static class ProfilePanelBuilder
         var fieldObj = UiBuilder.Stretched(box, "NameInputField", 20);
         var placeholder = UiBuilder.Text(UiBuilder.Stretched(fieldObj, "Placeholder"), "Enter your name", 46, Palette.PanelEdge.WithAlpha(0.55f), TextAlignment.Left);
         placeholder.WordWrap = false;
-        var typed = UiBuilder.Text(UiBuilder.Stretched(fieldObj, "Text"), string.Empty, 46, Palette.TextDark, TextAlignment.Left);
+        var typed = UiBuilder.Text(UiBuilder.Stretched(fieldObj, "Text"), string.Empty, 46, TextStyles.Dark, TextAlignment.Left);
         typed.WordWrap = false;
         var field = fieldObj.AddComponent<InputField>();
         field.Color = Palette.TextDark;
@@ -52,7 +50,7 @@ public static class ProfilePanelBuilder
         field.TextLabel = typed;
         field.Placeholder = placeholder;
 
-        UiBuilder.Text(UiPlace.TopLeft(window, "IconsCaption", RowX, 440, RowWidth, 70), "Choose your icon", 50, Palette.TextDark, TextAlignment.Center).WordWrap = false;
+        UiBuilder.Text(UiPlace.TopLeft(window, "IconsCaption", RowX, 440, RowWidth, 70), "Choose your icon", 50, TextStyles.Dark).WordWrap = false;
         var gridArea = UiPlace.TopLeft(window, "Icons", RowX, 520, RowWidth, 520);
         OverlayWindowParts.Strip(gridArea);
         var content = UiBuilder.Stretched(gridArea, "Content", 0);

@@ -30,7 +30,7 @@ public static class QuestsPageBuilder
 
         var title = UiPlace.TopLeft(page, "Title", 290, 10, 500, TitleHeight - 20);
         UiBuilder.Pill(title, Palette.Gold, Palette.GoldDeep, 40, 8);
-        UiBuilder.Text(UiBuilder.Stretched(title, "Text", 8), "Quests", 66, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(title, "Text", 8), "Quests", 66, TextStyles.Light);
 
         var pages = UiBuilder.Stretched(page, "TabPages");
         var pagesRect = pages.RectTransform!;
@@ -74,8 +74,8 @@ public static class QuestsPageBuilder
         back.ShadowColor = null;
         back.RaycastTarget = false;
         UiBuilder.Icon(UiPlace.TopLeft(strip, "Icon", 20, 5, 60, 60), "Icons/UI/Timer");
-        UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 30), "New tasks in", 42, Palette.TextMuted, TextAlignment.Left);
-        return UiBuilder.Text(UiPlace.TopLeft(strip, "Time", 520, 0, 420, TimerHeight - 30), "00:00:00", 48, Palette.Gold, TextAlignment.Right, Palette.Outline);
+        UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 30), "New tasks in", 42, TextStyles.Muted, TextAlignment.Left);
+        return UiBuilder.Text(UiPlace.TopLeft(strip, "Time", 520, 0, 420, TimerHeight - 30), "00:00:00", 48, TextStyles.Gold, TextAlignment.Right);
     }
 
     private static (Button Button, SceneObject Off, SceneObject Mark) Tab(SceneObject tabs, string name, string caption, int index)
@@ -95,10 +95,8 @@ public static class QuestsPageBuilder
         offFace.RaycastTarget = false;
         off.SetActive(index != 0);
 
-        var label = UiBuilder.Text(UiBuilder.Stretched(tab, "Text", 10), caption, 46, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        label.WordWrap = false;
-        label.AutoSize = true;
-        label.MinFontSize = 36;
+        var label = UiBuilder.Text(UiBuilder.Stretched(tab, "Text", 10), caption, 46, TextStyles.Light);
+        label.FitOnOneLine(36);
 
         var mark = UiPlace.TopLeft(tab, "Highlight", TabWidth - 70, -14, 56, 56);
         var dot = UiBuilder.Panel(mark, Palette.ButtonRed, 28, Palette.Outline, 4);

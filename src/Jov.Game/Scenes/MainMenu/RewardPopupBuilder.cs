@@ -43,7 +43,7 @@ public static class RewardPopupBuilder
         grid.ChildAlignment = LayoutAlignment.MiddleCenter;
 
         var hintObj = UiBuilder.Placed(window, "TapToContinue", new Vector2(0.5f, 0f), new Vector2(PanelKit.WindowWidth - 100, 80), new Vector2(0, 70));
-        var hint = UiBuilder.Text(hintObj, "Tap to continue", 48, Palette.TextDark, TextAlignment.Center);
+        var hint = UiBuilder.Text(hintObj, "Tap to continue", 48, TextStyles.Dark);
         hintObj.AddComponent<JOVTextToggleAlphaAnimationComponent>().Configure(hint);
 
         var coins = Burst(root, "CoinsParticle", JOVScoreType.Coin);

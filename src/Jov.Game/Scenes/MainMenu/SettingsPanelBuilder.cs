@@ -59,7 +59,7 @@ public static class SettingsPanelBuilder
     {
         var panel = UiPlace.TopLeft(window, "ReedemPanel", RowX, 850, RowWidth, 360);
         OverlayWindowParts.Strip(panel);
-        UiBuilder.Text(UiPlace.TopLeft(panel, "Caption", 30, 15, RowWidth - 60, 70), "Redeem Code", 50, Palette.TextDark, TextAlignment.Left).WordWrap = false;
+        UiBuilder.Text(UiPlace.TopLeft(panel, "Caption", 30, 15, RowWidth - 60, 70), "Redeem Code", 50, TextStyles.Dark, TextAlignment.Left).WordWrap = false;
 
         var box = UiPlace.TopLeft(panel, "InputBox", 30, 100, 480, 120);
         var boxImage = UiBuilder.Panel(box, Palette.TextLight, 28, Palette.PanelEdge, 5);
@@ -68,7 +68,7 @@ public static class SettingsPanelBuilder
         var fieldObj = UiBuilder.Stretched(box, "InputField", 20);
         var placeholder = UiBuilder.Text(UiBuilder.Stretched(fieldObj, "Placeholder"), "Enter code", 44, Palette.PanelEdge.WithAlpha(0.55f), TextAlignment.Left);
         placeholder.WordWrap = false;
-        var typed = UiBuilder.Text(UiBuilder.Stretched(fieldObj, "Text"), string.Empty, 44, Palette.TextDark, TextAlignment.Left);
+        var typed = UiBuilder.Text(UiBuilder.Stretched(fieldObj, "Text"), string.Empty, 44, TextStyles.Dark, TextAlignment.Left);
         typed.WordWrap = false;
         var field = fieldObj.AddComponent<InputField>();
         field.Color = Palette.TextDark;
@@ -77,7 +77,7 @@ public static class SettingsPanelBuilder
         field.Placeholder = placeholder;
 
         var redeem = OverlayWindowParts.RaisedButton(panel, "ReedemButton", "Redeem", Palette.ButtonGreen, Palette.ButtonGreenDeep, 530, 100, 240, 120);
-        var result = UiBuilder.Text(UiPlace.TopLeft(panel, "ValidReedemText", 30, 245, RowWidth - 60, 90), string.Empty, 46, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        var result = UiBuilder.Text(UiPlace.TopLeft(panel, "ValidReedemText", 30, 245, RowWidth - 60, 90), string.Empty, 46, TextStyles.Light);
         result.WordWrap = false;
         result.Owner.SetActive(false);
 
@@ -88,7 +88,7 @@ public static class SettingsPanelBuilder
     {
         var row = UiPlace.TopLeft(window, name, RowX, y, RowWidth, 140);
         OverlayWindowParts.Strip(row);
-        UiBuilder.Text(UiPlace.TopLeft(row, "Caption", 40, 20, 480, 100), caption, 52, Palette.TextDark, TextAlignment.Left).WordWrap = false;
+        UiBuilder.Text(UiPlace.TopLeft(row, "Caption", 40, 20, 480, 100), caption, 52, TextStyles.Dark, TextAlignment.Left).WordWrap = false;
 
         var switchObj = UiPlace.TopLeft(row, "Switch", RowWidth - 270, 20, 240, 100);
         var hit = switchObj.AddComponent<Image>();
@@ -104,7 +104,7 @@ public static class SettingsPanelBuilder
     {
         var pill = UiBuilder.Stretched(parent, name);
         UiBuilder.Pill(pill, top, bottom, 50, 5);
-        UiBuilder.Text(UiBuilder.Stretched(pill, "Text", 6), caption, 48, Palette.TextLight, TextAlignment.Center, Palette.Outline).WordWrap = false;
+        UiBuilder.Text(UiBuilder.Stretched(pill, "Text", 6), caption, 48, TextStyles.Light).WordWrap = false;
         return pill;
     }
 

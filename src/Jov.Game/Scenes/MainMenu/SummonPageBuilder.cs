@@ -38,7 +38,7 @@ public static class SummonPageBuilder
         var ribbonFace = UiBuilder.Panel(ribbon, Palette.Gold, 44, Palette.Outline, 8);
         ribbonFace.GradientTop = Palette.Gold;
         ribbonFace.GradientBottom = Palette.GoldDeep;
-        UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), "Summon", 76, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), "Summon", 76, TextStyles.Light);
 
         var altar = UiBuilder.Placed(page, "Altar", new Vector2(0.5f, 0.5f), new Vector2(940, 860), new Vector2(0, 60));
         var altarFace = UiBuilder.Panel(altar, Color.White, 64, Palette.Glow.WithAlpha(0.9f), 10);
@@ -94,9 +94,8 @@ public static class SummonPageBuilder
         face.GradientBottom = bottom;
         face.RaycastTarget = true;
         var captionObj = UiBuilder.Placed(obj, "Caption", new Vector2(0.5f, 1f), new Vector2(size.X - 30, size.Y * 0.45f), new Vector2(0, -size.Y * 0.26f));
-        var captionLabel = UiBuilder.Text(captionObj, caption, 56, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        captionLabel.AutoSize = true;
-        captionLabel.MinFontSize = 36;
+        var captionLabel = UiBuilder.Text(captionObj, caption, 56, TextStyles.Light);
+        captionLabel.ShrinkToFit(36);
 
         var price = UiBuilder.Placed(obj, "Price", new Vector2(0.5f, 0f), new Vector2(size.X - 60, size.Y * 0.4f), new Vector2(0, size.Y * 0.26f));
         var priceBack = UiBuilder.Panel(price, Palette.Outline.WithAlpha(0.45f), 30);
@@ -105,7 +104,7 @@ public static class SummonPageBuilder
         var iconSize = size.Y * 0.34f;
         var costImage = UiBuilder.Icon(UiBuilder.Placed(price, "CostIcon", new Vector2(0.5f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(-iconSize * 0.6f, 0)));
         var amountObj = UiBuilder.Placed(price, "CostAmount", new Vector2(0.5f, 0.5f), new Vector2(iconSize * 2f, size.Y * 0.38f), new Vector2(iconSize * 1.1f, 0));
-        var costText = UiBuilder.Text(amountObj, "0", 56, Palette.TextLight, TextAlignment.Left, Palette.Outline);
+        var costText = UiBuilder.Text(amountObj, "0", 56, TextStyles.Light, TextAlignment.Left);
 
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -125,8 +124,8 @@ public static class SummonPageBuilder
             var face = UiBuilder.Panel(row, Color.White, 34, Palette.Outline, 5);
             face.GradientTop = top;
             face.GradientBottom = bottom;
-            UiBuilder.Text(UiBuilder.Stretched(row, "Name", 30), name, 56, Palette.TextLight, TextAlignment.Left, Palette.Outline);
-            var chance = UiBuilder.Text(UiBuilder.Stretched(row, "Chance", 30), "0%", 60, Palette.TextLight, TextAlignment.Right, Palette.Outline);
+            UiBuilder.Text(UiBuilder.Stretched(row, "Name", 30), name, 56, TextStyles.Light, TextAlignment.Left);
+            var chance = UiBuilder.Text(UiBuilder.Stretched(row, "Chance", 30), "0%", 60, TextStyles.Light, TextAlignment.Right);
             rows.Add(new JOVSummonInfoProbabilityUIComponent { ProbabilityText = chance, RarityType = rarity });
         }
         var close = PanelKit.Button(window, "CloseButton", "OK", Palette.ButtonGreen, Palette.ButtonGreenDeep, new Vector2(380, 130), new Vector2(0, 100));
@@ -234,7 +233,7 @@ public static class SummonPageBuilder
         var face = UiBuilder.Panel(ribbon, Color.White, 44, Palette.Outline, 8);
         face.GradientTop = Palette.Gold;
         face.GradientBottom = Palette.GoldDeep;
-        UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), title, 76, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), title, 76, TextStyles.Light);
     }
 
     // A card framed in its character's rarity colour, with the portrait, the rarity name and the character's name.
@@ -255,9 +254,8 @@ public static class SummonPageBuilder
             face.GradientBottom = bottom;
             face.RaycastTarget = false;
             var tag = UiBuilder.Placed(holder, "Tag", new Vector2(0.5f, 1f), new Vector2(size.X - 20, MathF.Max(44, 90 * scale)), new Vector2(0, -MathF.Max(30, 60 * scale)));
-            var tagLabel = UiBuilder.Text(tag, rarityName, MathF.Max(30, 64 * scale), Palette.TextLight, TextAlignment.Center, Palette.Outline);
-            tagLabel.AutoSize = true;
-            tagLabel.MinFontSize = 22;
+            var tagLabel = UiBuilder.Text(tag, rarityName, MathF.Max(30, 64 * scale), TextStyles.Light);
+            tagLabel.ShrinkToFit(22);
             holder.SetActive(false);
             helpers.Add(new JOVRarityTypeHelper { RarityType = rarity, Holder = holder });
         }
@@ -269,10 +267,8 @@ public static class SummonPageBuilder
         var portrait = UiBuilder.Icon(UiBuilder.Stretched(well, "Portrait", 8));
 
         var nameObj = UiBuilder.Placed(card, "Name", new Vector2(0.5f, 0f), new Vector2(size.X - 16, MathF.Max(50, 110 * scale)), new Vector2(0, MathF.Max(34, 70 * scale)));
-        var nameLabel = UiBuilder.Text(nameObj, string.Empty, MathF.Max(36, 72 * scale), Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        nameLabel.AutoSize = true;
-        nameLabel.MinFontSize = 24;
-        nameLabel.WordWrap = false;
+        var nameLabel = UiBuilder.Text(nameObj, string.Empty, MathF.Max(36, 72 * scale), TextStyles.Light);
+        nameLabel.FitOnOneLine(24);
         nameLabel.RichText = false;
 
         var component = card.AddComponent<JOVSummonCharacterCardPrefabUIComponent>();

@@ -75,9 +75,8 @@ public static class TopBarBuilder
         pill.RaycastTarget = false;
         UiBuilder.Icon(UiBuilder.Placed(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(36, 0)), "Icons/ScoreTypes/" + type);
         var text = UiBuilder.Placed(obj, "Amount", new Vector2(0.5f, 0.5f), new Vector2(CounterSize.X - 110, CounterSize.Y - 8), new Vector2(40, 0));
-        var label = UiBuilder.Text(text, "0", 46, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        label.AutoSize = true;
-        label.MinFontSize = 36;
+        var label = UiBuilder.Text(text, "0", 46, TextStyles.Light);
+        label.ShrinkToFit(36);
         obj.AddComponent<JOVScoreDisplayUIComponent>().Configure(type, label);
     }
 }

@@ -40,10 +40,9 @@ public static class NoticeBannerBuilder
             var row = UiBuilder.Placed(canvas, "Notice" + i, new Vector2(0.5f, 1f), RowSize, offset);
             var panel = UiBuilder.Panel(row, Palette.PanelFill, 36, Palette.Outline, 6);
             panel.RaycastTarget = false;
-            var text = UiBuilder.Text(UiBuilder.Stretched(row, "Text", 22), string.Empty, 44, Palette.TextDark);
+            var text = UiBuilder.Text(UiBuilder.Stretched(row, "Text", 22), string.Empty, 44, TextStyles.Dark);
             text.WordWrap = true;
-            text.AutoSize = true;
-            text.MinFontSize = 28;
+            text.ShrinkToFit(28);
             // Lines can quote file names and system messages: show them as written.
             text.RichText = false;
             rows[i] = row;

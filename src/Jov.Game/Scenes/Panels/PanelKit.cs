@@ -37,7 +37,7 @@ public static class PanelKit
         var ribbonImage = UiBuilder.Panel(ribbon, Palette.Gold, 40, Palette.Outline, 8);
         ribbonImage.GradientTop = Palette.Gold;
         ribbonImage.GradientBottom = Palette.GoldDeep;
-        UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), title, 72, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), title, 72, TextStyles.Light);
         return window;
     }
 
@@ -45,7 +45,7 @@ public static class PanelKit
     public static Label Body(SceneObject window, string text, float top, float height)
     {
         var body = UiBuilder.Placed(window, "Body", new Vector2(0.5f, 1f), new Vector2(WindowWidth - 140, height), new Vector2(0, -top - height / 2f));
-        var label = UiBuilder.Text(body, text, 50, Palette.TextDark, TextAlignment.Center);
+        var label = UiBuilder.Text(body, text, 50, TextStyles.Dark);
         label.WordWrap = true;
         label.LineSpacing = 1.1f;
         return label;
@@ -59,7 +59,7 @@ public static class PanelKit
         face.GradientTop = top;
         face.GradientBottom = bottom;
         face.RaycastTarget = true;
-        UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 58, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 58, TextStyles.Light);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;

@@ -36,17 +36,15 @@ public static class CollectionDetailCardTemplates
         const float artSide = 150f;
         var art = UiBuilder.Icon(UiBuilder.Placed(o, "CardImage", new Vector2(0.5f, 1f), new Vector2(artSide, artSide), new Vector2(0, -12 - artSide / 2f)));
         var name = UiBuilder.Text(UiBuilder.Placed(o, "CardText", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 16, 60), new Vector2(0, 70)),
-            string.Empty, 30, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-        name.AutoSize = true;
-        name.MinFontSize = 22;
-        name.OutlineThickness = 3f;
+            string.Empty, 30, TextStyles.LightFine);
+        name.ShrinkToFit(22);
 
         var lockObject = UiBuilder.Stretched(o, "Lock");
         var cover = UiBuilder.Panel(lockObject, Palette.Outline.WithAlpha(0.72f), 26);
         cover.ShadowColor = null;
         cover.RaycastTarget = false;
         UiBuilder.Text(UiBuilder.Placed(lockObject, "Text", new Vector2(0.5f, 0.5f), new Vector2(CardSize.X, 60), new Vector2(0, 20)),
-            "Locked", 36, Palette.TextMuted, TextAlignment.Center, Palette.Outline);
+            "Locked", 36, TextStyles.MutedOutlined);
         lockObject.SetActive(false);
 
         var glow = UiBuilder.Stretched(o, "UnlockAnimation", -10);

@@ -56,11 +56,11 @@ public static class LeaderboardRowTemplates
             var strip = UiBuilder.Panel(o, Palette.Outline.WithAlpha(0.75f), 30, Palette.Gold, 4);
             strip.ShadowColor = null;
             strip.RaycastTarget = false;
-            var places = UiBuilder.Text(UiPlace.TopLeft(o, "Places", 30, 10, 520, 90), string.Empty, 40, Palette.TextMuted, TextAlignment.Left);
+            var places = UiBuilder.Text(UiPlace.TopLeft(o, "Places", 30, 10, 520, 90), string.Empty, 40, TextStyles.Muted, TextAlignment.Left);
             places.WordWrap = false;
             UiBuilder.Icon(UiPlace.TopLeft(o, "Gift", 560, 20, 70, 70), "Icons/UI/Gift");
             var image = UiBuilder.Icon(UiPlace.TopLeft(o, "Icon", 660, 15, 80, 80));
-            var amount = UiBuilder.Text(UiPlace.TopLeft(o, "Amount", 750, 10, 160, 90), "0", 46, Palette.Gold, TextAlignment.Left, Palette.Outline);
+            var amount = UiBuilder.Text(UiPlace.TopLeft(o, "Amount", 750, 10, 160, 90), "0", 46, TextStyles.Gold, TextAlignment.Left);
             amount.WordWrap = false;
 
             var row = o.AddComponent<JOVLeaderBoardRewardPrefabComponent>();
@@ -71,21 +71,15 @@ public static class LeaderboardRowTemplates
     /// <summary>The place, icon, name and trophies of a player row, shared by the board rows and the sticky own row.</summary>
     public static (Label Place, Image Icon, Label Name, Label Trophies) PlayerRowParts(SceneObject row)
     {
-        var place = UiBuilder.Text(UiPlace.TopLeft(row, "Place", 20, 25, 130, 100), "0", 56, Palette.TextDark, TextAlignment.Center);
-        place.WordWrap = false;
-        place.AutoSize = true;
-        place.MinFontSize = 36;
+        var place = UiBuilder.Text(UiPlace.TopLeft(row, "Place", 20, 25, 130, 100), "0", 56, TextStyles.Dark);
+        place.FitOnOneLine(36);
         var icon = UiBuilder.Icon(UiPlace.TopLeft(row, "Icon", 160, 15, 120, 120));
-        var name = UiBuilder.Text(UiPlace.TopLeft(row, "Name", 300, 25, 450, 100), string.Empty, 48, Palette.TextDark, TextAlignment.Left);
+        var name = UiBuilder.Text(UiPlace.TopLeft(row, "Name", 300, 25, 450, 100), string.Empty, 48, TextStyles.Dark, TextAlignment.Left);
         name.RichText = false;
-        name.WordWrap = false;
-        name.AutoSize = true;
-        name.MinFontSize = 36;
+        name.FitOnOneLine(36);
         UiBuilder.Icon(UiPlace.TopLeft(row, "TrophyIcon", 760, 40, 70, 70), "Icons/ScoreTypes/Trophy");
-        var trophies = UiBuilder.Text(UiPlace.TopLeft(row, "Trophies", 835, 25, 150, 100), "0", 48, Palette.TextDark, TextAlignment.Left);
-        trophies.WordWrap = false;
-        trophies.AutoSize = true;
-        trophies.MinFontSize = 36;
+        var trophies = UiBuilder.Text(UiPlace.TopLeft(row, "Trophies", 835, 25, 150, 100), "0", 48, TextStyles.Dark, TextAlignment.Left);
+        trophies.FitOnOneLine(36);
         return (place, icon, name, trophies);
     }
 

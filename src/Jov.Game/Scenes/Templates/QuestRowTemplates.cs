@@ -65,20 +65,18 @@ public static class QuestRowTemplates
         var frame = UiBuilder.Panel(o, Palette.PanelFill, 36, Palette.PanelEdge, 6);
         frame.RaycastTarget = false;
 
-        var title = UiBuilder.Text(UiPlace.TopLeft(o, "Title", 30, 22, 600, 66), string.Empty, 48, Palette.TextDark, TextAlignment.Left);
-        title.WordWrap = false;
-        title.AutoSize = true;
-        title.MinFontSize = 36;
+        var title = UiBuilder.Text(UiPlace.TopLeft(o, "Title", 30, 22, 600, 66), string.Empty, 48, TextStyles.Dark, TextAlignment.Left);
+        title.FitOnOneLine(36);
 
         var track = UiPlace.TopLeft(o, "ProgressBar", 30, barTop, 600, 60);
         var trackImage = UiBuilder.Panel(track, Palette.BarTrack, 30);
         trackImage.ShadowColor = null;
         trackImage.RaycastTarget = false;
         var (slider, _) = UiBuilder.BarFill(track, inset: 6, radius: 24);
-        var progress = UiBuilder.Text(UiBuilder.Stretched(track, "Text"), "0/0", 40, Palette.TextLight, TextAlignment.Center, Palette.Outline);
+        var progress = UiBuilder.Text(UiBuilder.Stretched(track, "Text"), "0/0", 40, TextStyles.Light);
 
         var rewardIcon = UiBuilder.Icon(UiPlace.TopLeft(o, "RewardIcon", 650, height / 2f - 65, 90, 90));
-        var rewardText = UiBuilder.Text(UiPlace.TopLeft(o, "RewardAmount", 620, height / 2f + 25, 150, 50), "0", 40, Palette.TextDark, TextAlignment.Center);
+        var rewardText = UiBuilder.Text(UiPlace.TopLeft(o, "RewardAmount", 620, height / 2f + 25, 150, 50), "0", 40, TextStyles.Dark);
 
         var holder = UiPlace.TopLeft(o, "RewardButtonHolder", 780, height / 2f - 55, 200, 110);
         var buttonBase = UiBuilder.Panel(holder, Palette.Outline, 32);

@@ -41,9 +41,8 @@ public static class ScoreRewardTemplates
             wellFace.RaycastTarget = false;
             var icon = UiBuilder.Icon(UiBuilder.Stretched(well, "Icon", 14));
             var amount = UiBuilder.Placed(o, "Amount", new Vector2(0.5f, 0f), new Vector2(CellSize.X - 20, 70), new Vector2(0, 48));
-            var label = UiBuilder.Text(amount, "0", 50, Palette.TextLight, TextAlignment.Center, Palette.Outline);
-            label.AutoSize = true;
-            label.MinFontSize = 36;
+            var label = UiBuilder.Text(amount, "0", 50, TextStyles.Light);
+            label.ShrinkToFit(36);
             var cell = o.AddComponent<JOVScoreRewardPrefabUIComponent>();
             cell.FactoryName = JOVFactoryName.ScoreRewardPrefab;
             cell.Configure(icon, label, helpers);

@@ -166,10 +166,9 @@ public static class TutorialHints
         var bubble = At(parent, "Bubble", new RectF(centre.X - BubbleWidth / 2f, centre.Y - BubbleHeight / 2f, BubbleWidth, BubbleHeight));
         var face = UiBuilder.Panel(bubble, Palette.PanelFill, 44, Palette.PanelEdge, 8);
         face.RaycastTarget = false;
-        var label = UiBuilder.Text(UiBuilder.Stretched(bubble, "Text", 34), text, 50, Palette.TextDark, TextAlignment.Center);
+        var label = UiBuilder.Text(UiBuilder.Stretched(bubble, "Text", 34), text, 50, TextStyles.Dark);
         label.WordWrap = true;
-        label.AutoSize = true;
-        label.MinFontSize = 34;
+        label.ShrinkToFit(34);
         return label;
     }
 
@@ -177,7 +176,7 @@ public static class TutorialHints
     public static SceneObject TapToContinue(SceneObject parent, float y = 260f)
     {
         var hint = At(parent, "TapToContinue", new RectF(140f, y - 50f, 800f, 100f));
-        var label = UiBuilder.Text(hint, "Tap to continue", 60, Palette.Gold, TextAlignment.Center, Palette.Outline);
+        var label = UiBuilder.Text(hint, "Tap to continue", 60, TextStyles.Gold);
         label.OutlineThickness = 5f;
         return hint;
     }
