@@ -54,14 +54,7 @@ public class BattleFrameBenchmarks
     {
         _folder = Path.Combine(Path.GetTempPath(), "jov-bench-battle-" + Guid.NewGuid().ToString("N"));
         _game = new BenchGame(_folder);
-        if (!_game.StartAndSignIn())
-        {
-            throw new InvalidOperationException("Sign-in failed.");
-        }
-        var registry = new JOVGamelogic();
-        var ready = false;
-        registry.LoadManager(() => ready = true);
-        _game.Pump(() => ready);
+        var registry = _game.SignInAndLoadRegistry();
 
         BattlefieldParts parts;
         using (Runtime.Current.World.Authoring())

@@ -43,6 +43,20 @@ internal sealed class BenchGame : IDisposable
         return signedIn == true;
     }
 
+    /// <summary>Signs in (throwing when that fails) and builds the whole game registry.</summary>
+    public JOVGamelogic SignInAndLoadRegistry()
+    {
+        if (!StartAndSignIn())
+        {
+            throw new InvalidOperationException("Sign-in failed.");
+        }
+        var registry = new JOVGamelogic();
+        var ready = false;
+        registry.LoadManager(() => ready = true);
+        Pump(() => ready);
+        return registry;
+    }
+
     /// <summary>Runs frames until the condition holds, waiting for backend answers between frames.</summary>
     public void Pump(Func<bool> condition, double timeoutSeconds = 30)
     {

@@ -33,14 +33,7 @@ internal static class MatchMemoryProbe
         try
         {
             using var game = new BenchGame(folder);
-            if (!game.StartAndSignIn())
-            {
-                throw new InvalidOperationException("Sign-in failed.");
-            }
-            var registry = new JOVGamelogic();
-            var ready = false;
-            registry.LoadManager(() => ready = true);
-            game.Pump(() => ready);
+            var registry = game.SignInAndLoadRegistry();
             registry.TutorialManager!.SetIsFinishTutorial();
             registry.TutorialManager.SetMainMenuTutorialStep(99);
 

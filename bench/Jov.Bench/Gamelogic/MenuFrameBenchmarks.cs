@@ -24,14 +24,7 @@ public class MenuFrameBenchmarks
     {
         _folder = Path.Combine(Path.GetTempPath(), "jov-bench-menu-" + Guid.NewGuid().ToString("N"));
         _game = new BenchGame(_folder);
-        if (!_game.StartAndSignIn())
-        {
-            throw new InvalidOperationException("Sign-in failed.");
-        }
-        var registry = new JOVGamelogic();
-        var ready = false;
-        registry.LoadManager(() => ready = true);
-        _game.Pump(() => ready);
+        var registry = _game.SignInAndLoadRegistry();
         registry.TutorialManager!.SetIsFinishTutorial();
         registry.TutorialManager.SetMainMenuTutorialStep(99);
         Runtime.Scenes.LoadScene(GameScenes.MainMenu);

@@ -55,6 +55,9 @@ public abstract class Feedback
     /// <summary>This frame's time step on the player's clock (scaled, or real when the player ignores the time scale).</summary>
     protected float FeedbackDeltaTime => Player?.DeltaTime ?? 0f;
 
+    /// <summary><see cref="FeedbackDeltaTime"/>, for the engine's reusable timelines.</summary>
+    internal float StepSeconds => FeedbackDeltaTime;
+
     /// <summary>Seconds scaled by the player's duration multiplier.</summary>
     protected float ApplyTimeMultiplier(float seconds) => seconds * (Player?.DurationMultiplier ?? 1f);
 

@@ -97,37 +97,11 @@ public sealed class FloatingTextFeedback : Feedback
     }
 
     /// <summary>One number's rise and fade; kept with its entry and run again at each reuse.</summary>
-    internal sealed class FloatRun(FloatingTextFeedback feedback, FloatingTextEntry entry) : ReusableRoutine
+    internal sealed class FloatRun(FloatingTextFeedback feedback, FloatingTextEntry entry) : FeedbackTimeline(feedback)
     {
-        private bool _begun;
-        private bool _forward;
-        private float _life;
-        private float _journey;
+        protected override void Apply(float progress) => feedback.Apply(entry, progress);
 
-        public void Begin() => _begun = false;
-
-        protected override bool Step()
-        {
-            if (!_begun)
-            {
-                _begun = true;
-                _forward = feedback.NormalPlayDirection;
-                _life = feedback.FeedbackDuration;
-                _journey = 0f;
-            }
-            else
-            {
-                _journey += feedback.FeedbackDeltaTime;
-            }
-            if (_journey < _life)
-            {
-                var progress = _journey / _life;
-                feedback.Apply(entry, _forward ? progress : 1f - progress);
-                return true;
-            }
-            feedback.Release(entry);
-            return false;
-        }
+        protected override void Finish(bool forward) => feedback.Release(entry);
     }
 
     private void Apply(FloatingTextEntry entry, float progress)

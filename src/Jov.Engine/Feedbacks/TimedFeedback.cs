@@ -42,38 +42,16 @@ public abstract class TimedFeedback : Feedback
     }
 
     // Ends in the frame its duration is used up, on the last point exactly.
-    private sealed class Animation(TimedFeedback feedback) : ReusableRoutine
+    private sealed class Animation(TimedFeedback feedback) : FeedbackTimeline(feedback)
     {
-        private bool _begun;
-        private bool _forward;
-        private float _duration;
-        private float _journey;
+        protected override void OnBegin() => feedback.IsPlaying = true;
 
-        public void Begin() => _begun = false;
+        protected override void Apply(float progress) => feedback.Evaluate(progress);
 
-        protected override bool Step()
+        protected override void Finish(bool forward)
         {
-            if (!_begun)
-            {
-                _begun = true;
-                feedback.IsPlaying = true;
-                _forward = feedback.NormalPlayDirection;
-                _duration = feedback.FeedbackDuration;
-                _journey = 0f;
-            }
-            else
-            {
-                _journey += feedback.FeedbackDeltaTime;
-            }
-            if (_journey < _duration)
-            {
-                var progress = _journey / _duration;
-                feedback.Evaluate(_forward ? progress : 1f - progress);
-                return true;
-            }
-            feedback.Evaluate(_forward ? 1f : 0f);
+            feedback.Evaluate(forward ? 1f : 0f);
             feedback.IsPlaying = false;
-            return false;
         }
     }
 }
