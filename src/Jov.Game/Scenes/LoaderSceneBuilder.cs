@@ -47,7 +47,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
     private static (Slider Slider, Label Percent) ProgressBar(SceneObject canvas)
     {
         var bar = UiBuilder.Placed(canvas, "ProgressSlider", new Vector2(0.5f, 0.14f), new Vector2(820, 64));
-        UiBuilder.Panel(bar, Palette.BarTrack, 32, Palette.Outline, 6).RaycastTarget = false;
+        UiBuilder.Panel(bar, Palette.BarTrack, 32, Palette.Outline, Outlines.Normal).RaycastTarget = false;
         var (slider, _) = UiBuilder.BarFill(bar, inset: 8, radius: 26);
         var percent = UiBuilder.Text(
             UiBuilder.Placed(canvas, "ProgressText", new Vector2(0.5f, 0.14f), new Vector2(400, 70), new Vector2(0, -70)),

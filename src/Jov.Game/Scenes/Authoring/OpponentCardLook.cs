@@ -19,13 +19,13 @@ public static class OpponentCardLook
     /// <summary>Fills <paramref name="card"/> (already sized) and returns its component.</summary>
     public static JOVSearchingOpponentPlayerPrefabUIComponent Fill(SceneObject card, Color top, Color bottom)
     {
-        var face = UiBuilder.Panel(card, Palette.PanelFill, 48, Palette.Outline, 8);
+        var face = UiBuilder.Panel(card, Palette.PanelFill, 48, Palette.Outline, Outlines.Bold);
         face.RaycastTarget = false;
         var band = UiBuilder.Placed(card, "Band", new Vector2(0.5f, 1f), new Vector2(Size.X - 16, 230), new Vector2(0, -123));
         UiBuilder.Pill(band, top, bottom, 42, 0).RaycastTarget = false;
 
         var frame = UiBuilder.Placed(card, "IconFrame", new Vector2(0.5f, 1f), new Vector2(280, 280), new Vector2(0, -180));
-        UiBuilder.Panel(frame, Palette.PanelFill, 40, Palette.Outline, 6).RaycastTarget = false;
+        UiBuilder.Panel(frame, Palette.PanelFill, 40, Palette.Outline, Outlines.Normal).RaycastTarget = false;
         var icon = UiBuilder.Icon(UiBuilder.Stretched(frame, "Icon", 16));
 
         // Long names shrink to fit the card rather than run past its edges.
@@ -54,7 +54,7 @@ public static class OpponentCardLook
     public static void Title(SceneObject parent, string text, Vector2 offset)
     {
         var ribbon = UiBuilder.Placed(parent, "Title", new Vector2(0.5f, 0.5f), new Vector2(860, 130), offset);
-        var face = UiBuilder.Panel(ribbon, Palette.Gold, 40, Palette.Outline, 8);
+        var face = UiBuilder.Panel(ribbon, Palette.Gold, 40, Palette.Outline, Outlines.Bold);
         face.GradientTop = Palette.Gold;
         face.GradientBottom = Palette.GoldDeep;
         face.RaycastTarget = false;

@@ -68,7 +68,7 @@ public static class BattleHudBuilder
         var heartImages = BattleUiLook.Hearts(plate, "Hearts", hearts, heartSize, anchor, new Vector2(sign * (190 + rowWidth / 2f), 0));
 
         var bar = UiBuilder.Placed(plate, "PowerBar", anchor, new Vector2(300, 44), new Vector2(sign * 340, -60));
-        UiBuilder.Panel(bar, Palette.BarTrack, 22, Palette.Outline, 4).RaycastTarget = false;
+        UiBuilder.Panel(bar, Palette.BarTrack, 22, Palette.Outline, Outlines.Fine).RaycastTarget = false;
         var (slider, _) = UiBuilder.BarFill(bar, inset: 6, radius: 16);
         slider.Fill!.GradientTop = side.Top;
         slider.Fill.GradientBottom = side.Bottom;

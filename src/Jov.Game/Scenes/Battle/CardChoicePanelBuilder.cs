@@ -23,7 +23,7 @@ public static class CardChoicePanelBuilder
     public static JOVCardUIParent Build(SceneObject canvas)
     {
         var panel = UiBuilder.Placed(canvas, "CardChoicePanel", new Vector2(0.5f, 0f), new Vector2(1080, Height), new Vector2(0, Height / 2f - 20));
-        var back = UiBuilder.Panel(panel, Palette.PanelDark.WithAlpha(1f), 60, Palette.GoldDeep, 8);
+        var back = UiBuilder.Panel(panel, Palette.PanelDark.WithAlpha(1f), 60, Palette.GoldDeep, Outlines.Bold);
         back.RaycastTarget = true;
 
         Title(panel);
@@ -61,7 +61,7 @@ public static class CardChoicePanelBuilder
     {
         var ribbon = UiBuilder.Placed(panel, "Title", new Vector2(0.5f, 1f), new Vector2(560, 96), new Vector2(0, 6));
         UiBuilder.Pill(ribbon, Palette.Gold, Palette.GoldDeep, 40, 6);
-        var text = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 8), "Choose a card", 54, TextStyles.LightStrong);
+        var text = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", Spacing.CaptionInset), "Choose a card", 54, TextStyles.LightStrong);
     }
 
     private static Slider TimerBar(SceneObject panel)
@@ -70,7 +70,7 @@ public static class CardChoicePanelBuilder
         var icon = UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(32, 0));
         UiBuilder.Icon(icon, "Icons/UI/Timer", Palette.Gold);
         var bar = UiBuilder.Placed(holder, "TimeSlider", new Vector2(0f, 0.5f), new Vector2(810, 38), new Vector2(90 + 405, 0));
-        UiBuilder.Panel(bar, Palette.BarTrack, 19, Palette.Outline, 4).RaycastTarget = false;
+        UiBuilder.Panel(bar, Palette.BarTrack, 19, Palette.Outline, Outlines.Fine).RaycastTarget = false;
         var (slider, _) = UiBuilder.BarFill(bar, inset: 5, radius: 14);
         slider.Fill!.GradientTop = Palette.Gold;
         slider.Fill.GradientBottom = Palette.GoldDeep;
@@ -84,7 +84,7 @@ public static class CardChoicePanelBuilder
     {
         var note = UiBuilder.Placed(panel, "ComebackText", new Vector2(0.5f, 1f), new Vector2(640, 84), new Vector2(0, 110));
         UiBuilder.Pill(note, Palette.ButtonRed, Palette.ButtonRedDeep, 40, 6);
-        var text = UiBuilder.Text(UiBuilder.Stretched(note, "Text", 8), "Comeback! Pick an extra card", 44, TextStyles.LightFine);
+        var text = UiBuilder.Text(UiBuilder.Stretched(note, "Text", Spacing.CaptionInset), "Comeback! Pick an extra card", 44, TextStyles.LightFine);
         text.ShrinkToFit(28);
         note.SetActive(false);
         return note;
@@ -93,7 +93,7 @@ public static class CardChoicePanelBuilder
     private static (Button Button, Image Image, Label Text) RerollButton(SceneObject panel)
     {
         var obj = UiBuilder.Placed(panel, "RerollButton", new Vector2(0.5f, 0f), new Vector2(470, 124), new Vector2(0, 100));
-        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 40, Palette.Outline, 6);
+        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 40, Palette.Outline, Outlines.Normal);
         face.GradientTop = Palette.ButtonBlue;
         face.GradientBottom = Palette.ButtonBlueDeep;
         face.RaycastTarget = true;

@@ -29,7 +29,7 @@ public static class CardViewBuilder
         back.RaycastTarget = true;
 
         var well = UiBuilder.Placed(card, "IconWell", new Vector2(0.5f, 1f), new Vector2(200, 200), new Vector2(0, -128));
-        var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), 30, Palette.Outline, 4);
+        var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), 30, Palette.Outline, Outlines.Fine);
         wellFace.ShadowColor = null;
         wellFace.RaycastTarget = false;
         var icon = UiBuilder.Icon(UiBuilder.Stretched(well, "CardIcon", 8));

@@ -76,7 +76,7 @@ public static class BottomBarBuilder
         hit.RaycastTarget = true;
 
         var focus = UiBuilder.Placed(tab, "Focus", new Vector2(0.5f, 0.5f), new Vector2(TabWidth - 10, MainMenuSceneBuilder.BottomBarHeight - 24));
-        var focusImage = UiBuilder.Panel(focus, Color.White, 34, Palette.Outline, 6);
+        var focusImage = UiBuilder.Panel(focus, Color.White, 34, Palette.Outline, Outlines.Normal);
         focusImage.GradientTop = Palette.Gold;
         focusImage.GradientBottom = Palette.GoldDeep;
         focusImage.RaycastTarget = false;

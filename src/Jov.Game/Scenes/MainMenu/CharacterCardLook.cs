@@ -75,13 +75,13 @@ internal static class CharacterCardLook
     // The dark frame and one gradient rim per rarity, all hidden but the character's own.
     private static JOVRarityTypeHelper[] Rims(SceneObject card, float radius)
     {
-        var frame = UiBuilder.Panel(card, Palette.PanelDark, radius, Palette.Outline, 6);
+        var frame = UiBuilder.Panel(card, Palette.PanelDark, radius, Palette.Outline, Outlines.Normal);
         frame.RaycastTarget = true;
         var helpers = new List<JOVRarityTypeHelper>();
         foreach (var (rarity, top, bottom) in Rarities)
         {
             var holder = UiBuilder.Stretched(card, "Rarity" + rarity);
-            var rim = UiBuilder.Panel(holder, Color.White, radius, Palette.Outline, 6);
+            var rim = UiBuilder.Panel(holder, Color.White, radius, Palette.Outline, Outlines.Normal);
             rim.GradientTop = top;
             rim.GradientBottom = bottom;
             rim.RaycastTarget = false;
@@ -116,7 +116,7 @@ internal static class CharacterCardLook
     private static (Slider Slider, Label? Progress) Bar(SceneObject found, float width, float height, float centreFromBottom, float textSize)
     {
         var bar = UiBuilder.Placed(found, "Slider", new Vector2(0.5f, 0f), new Vector2(width, height), new Vector2(0, centreFromBottom));
-        UiBuilder.Panel(bar, Palette.BarTrack, height * 0.43f, Palette.Outline, 4).RaycastTarget = false;
+        UiBuilder.Panel(bar, Palette.BarTrack, height * 0.43f, Palette.Outline, Outlines.Fine).RaycastTarget = false;
         return UiBuilder.BarFill(bar, inset: 6, radius: height * 0.32f, textSize: textSize);
     }
 
@@ -124,7 +124,7 @@ internal static class CharacterCardLook
     public static SceneObject UpgradeDot(SceneObject card)
     {
         var dot = UiBuilder.Placed(card, "UpgradeAvailable", new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-10, -10));
-        UiBuilder.Panel(dot, Palette.ButtonRed, 32, Palette.Outline, 5).RaycastTarget = false;
+        UiBuilder.Panel(dot, Palette.ButtonRed, 32, Palette.Outline, Outlines.Thin).RaycastTarget = false;
         UiBuilder.Text(UiBuilder.Stretched(dot, "Mark"), "!", 48, TextStyles.Light);
         dot.SetActive(false);
         return dot;

@@ -134,7 +134,7 @@ public static class CharacterDetailBuilder
     private static void CloseButton(SceneObject window, SceneObject holder)
     {
         var obj = UiBuilder.Placed(window, "CloseButton", new Vector2(1f, 1f), new Vector2(120, 120), new Vector2(-80, -80));
-        var face = UiBuilder.Panel(obj, Palette.ButtonRed, 60, Palette.Outline, 6);
+        var face = UiBuilder.Panel(obj, Palette.ButtonRed, 60, Palette.Outline, Outlines.Normal);
         face.RaycastTarget = true;
         UiBuilder.Icon(UiBuilder.Stretched(obj, "Icon", 26), "Icons/UI/Close");
         var button = obj.AddComponent<Button>();
@@ -145,12 +145,12 @@ public static class CharacterDetailBuilder
     private static (Image Portrait, Label Level, JOVRaritiesTypeHelper[] Holders) Portrait(SceneObject window)
     {
         var frame = UiPlace.TopLeft(window, "Portrait", 60, 230, 400, 400);
-        UiBuilder.Panel(frame, Palette.PanelDark, 44, Palette.Outline, 6).RaycastTarget = false;
+        UiBuilder.Panel(frame, Palette.PanelDark, 44, Palette.Outline, Outlines.Normal).RaycastTarget = false;
         var helpers = new List<JOVRaritiesTypeHelper>();
         foreach (var (rarity, top, bottom) in CharacterCardLook.Rarities)
         {
             var rim = UiBuilder.Stretched(frame, "Rarity" + rarity);
-            var rimFace = UiBuilder.Panel(rim, Color.White, 44, Palette.Outline, 6);
+            var rimFace = UiBuilder.Panel(rim, Color.White, 44, Palette.Outline, Outlines.Normal);
             rimFace.GradientTop = top;
             rimFace.GradientBottom = bottom;
             rimFace.RaycastTarget = false;
@@ -193,7 +193,7 @@ public static class CharacterDetailBuilder
     private static (Slider Slider, Label Text) ProgressBar(SceneObject window)
     {
         var bar = UiPlace.TopLeft(window, "Slider", 60, 660, 860, 70);
-        UiBuilder.Panel(bar, Palette.BarTrack, 35, Palette.Outline, 5).RaycastTarget = false;
+        UiBuilder.Panel(bar, Palette.BarTrack, 35, Palette.Outline, Outlines.Thin).RaycastTarget = false;
         var (slider, text) = UiBuilder.BarFill(bar, inset: 7, radius: 28, textSize: 46);
         return (slider, text!);
     }
@@ -209,7 +209,7 @@ public static class CharacterDetailBuilder
         foreach (var (stat, name) in Stats)
         {
             var row = SceneObject.CreateUI("Stat" + stat, grid);
-            var holder = UiBuilder.Panel(row, Color.White, 24, Palette.Outline, 4);
+            var holder = UiBuilder.Panel(row, Color.White, 24, Palette.Outline, Outlines.Fine);
             holder.RaycastTarget = false;
             var inner = UiBuilder.Stretched(row, "Inner", 6);
             var innerFace = UiBuilder.Panel(inner, Palette.PanelDark, 20);

@@ -63,7 +63,7 @@ public static class CollectionPageBuilder
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.VioletPanelBottom;
         var title = UiBuilder.Placed(section, "Title", new Vector2(0.5f, 1f), new Vector2(420, 70), new Vector2(0, -46));
-        var titleFace = UiBuilder.Panel(title, Palette.Gold, 30, Palette.Outline, 5);
+        var titleFace = UiBuilder.Panel(title, Palette.Gold, 30, Palette.Outline, Outlines.Thin);
         titleFace.GradientTop = Palette.Gold;
         titleFace.GradientBottom = Palette.GoldDeep;
         UiBuilder.Text(UiBuilder.Stretched(title, "Text", 4), "Battle Deck", 46, TextStyles.Light);
@@ -89,7 +89,7 @@ public static class CollectionPageBuilder
     {
         var viewport = UiBuilder.Stretched(lists, name);
         // Opaque, so the list in front hides the one behind it.
-        var back = UiBuilder.Panel(viewport, Color.White, 40, Palette.Outline, 6);
+        var back = UiBuilder.Panel(viewport, Color.White, 40, Palette.Outline, Outlines.Normal);
         back.GradientTop = Palette.ListBackTop;
         back.GradientBottom = Palette.ListBackBottom;
         back.RaycastTarget = true;
@@ -120,21 +120,21 @@ public static class CollectionPageBuilder
     private static void Tab(SceneObject tabs, string name, string caption, Vector2 offset, SceneObject content, JOVCharacterType type)
     {
         var obj = UiBuilder.Placed(tabs, name, new Vector2(0.5f, 0.5f), new Vector2(480, 110), offset);
-        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 36, Palette.Outline, 6);
+        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, Spacing.ButtonCorner, Palette.Outline, Outlines.Normal);
         face.GradientTop = Palette.ButtonBlue;
         face.GradientBottom = Palette.ButtonBlueDeep;
         face.RaycastTarget = true;
         // The chosen tab turns gold, as the menu's titles are; the other stays blue.
         var chosen = UiBuilder.Stretched(obj, "Chosen");
-        var chosenFace = UiBuilder.Panel(chosen, Palette.Gold, 36, Palette.Outline, 6);
+        var chosenFace = UiBuilder.Panel(chosen, Palette.Gold, Spacing.ButtonCorner, Palette.Outline, Outlines.Normal);
         chosenFace.GradientTop = Palette.Gold;
         chosenFace.GradientBottom = Palette.GoldDeep;
         chosenFace.ShadowColor = null;
         chosenFace.RaycastTarget = false;
         chosen.SetActive(false);
-        UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 56, TextStyles.Light);
+        UiBuilder.Text(UiBuilder.Stretched(obj, "Text", Spacing.CaptionInset), caption, 56, TextStyles.Light);
         var badge = UiBuilder.Placed(obj, "Notification", new Vector2(1f, 1f), new Vector2(56, 56), new Vector2(-14, -14));
-        UiBuilder.Panel(badge, Palette.ButtonRed, 28, Palette.Outline, 4).RaycastTarget = false;
+        UiBuilder.Panel(badge, Palette.ButtonRed, 28, Palette.Outline, Outlines.Fine).RaycastTarget = false;
         UiBuilder.Text(UiBuilder.Stretched(badge, "Mark"), "!", 42, TextStyles.Light);
         badge.SetActive(false);
         var button = obj.AddComponent<Button>();
@@ -151,7 +151,7 @@ public static class CollectionPageBuilder
             o.RectTransform!.SizeDelta = CardSize;
             var parts = CharacterCardLook.NamedCard(o, CardSize, out var found);
             var equiped = UiBuilder.Placed(found, "Equiped", new Vector2(0.5f, 1f), new Vector2(150, 38), new Vector2(0, -CharacterCardLook.NamedCardDeckMarkTop - 19));
-            UiBuilder.Panel(equiped, Palette.ButtonGreen, 19, Palette.Outline, 4).RaycastTarget = false;
+            UiBuilder.Panel(equiped, Palette.ButtonGreen, 19, Palette.Outline, Outlines.Fine).RaycastTarget = false;
             UiBuilder.Text(UiBuilder.Stretched(equiped, "Text"), "In Deck", 28, TextStyles.Light);
             equiped.SetActive(false);
             var dot = CharacterCardLook.UpgradeDot(o);

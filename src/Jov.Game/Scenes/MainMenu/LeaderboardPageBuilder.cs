@@ -27,7 +27,7 @@ public static class LeaderboardPageBuilder
 
         var title = UiPlace.TopLeft(page, "Title", 240, 10, 600, TitleHeight - 20);
         UiBuilder.Pill(title, Palette.Gold, Palette.GoldDeep, 40, 8);
-        UiBuilder.Text(UiBuilder.Stretched(title, "Text", 8), "Leaderboard", 66, TextStyles.Light);
+        UiBuilder.Text(UiBuilder.Stretched(title, "Text", Spacing.CaptionInset), "Leaderboard", 66, TextStyles.Light);
 
         var timer = Timer(page);
 
@@ -36,7 +36,7 @@ public static class LeaderboardPageBuilder
         var top = TitleHeight + TimerHeight;
         areaRect.SizeDelta = new Vector2(-40, -(top + 10));
         areaRect.AnchoredPosition = new Vector2(0, (10 - top) / 2f);
-        UiBuilder.Panel(boardArea, Palette.PanelDark, 40, Palette.Outline, 6).RaycastTarget = false;
+        UiBuilder.Panel(boardArea, Palette.PanelDark, 40, Palette.Outline, Outlines.Normal).RaycastTarget = false;
         // The foot stays free for the sticky row, so the last place can scroll above it.
         var list = ScrollList.Create(boardArea, "List", 0, 0, 12, padding: 20);
         list.Content!.Owner.GetComponent<VerticalLayout>()!.Padding =
@@ -68,7 +68,7 @@ public static class LeaderboardPageBuilder
         back.ShadowColor = null;
         back.RaycastTarget = false;
         UiBuilder.Icon(UiPlace.TopLeft(strip, "Icon", 20, 10, 60, 60), "Icons/UI/Timer");
-        UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 20), "Week ends in", 42, TextStyles.Muted, TextAlignment.Left);
+        UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 20), "Week ends in", FontSizes.StripCaption, TextStyles.Muted, TextAlignment.Left);
         return UiBuilder.Text(UiPlace.TopLeft(strip, "Time", 480, 0, 460, TimerHeight - 20), string.Empty, 46, TextStyles.Gold, TextAlignment.Right);
     }
 

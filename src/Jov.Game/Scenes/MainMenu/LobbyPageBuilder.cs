@@ -118,7 +118,7 @@ public static class LobbyPageBuilder
     private static Label BuildTitle(SceneObject card)
     {
         var ribbon = UiBuilder.Placed(card, "ArenaTitle", new Vector2(0.5f, 0.5f), new Vector2(760, 190), new Vector2(0, 640));
-        var face = UiBuilder.Panel(ribbon, Palette.GoldDeep, 40, Palette.Outline, 8);
+        var face = UiBuilder.Panel(ribbon, Palette.GoldDeep, 40, Palette.Outline, Outlines.Bold);
         face.GradientTop = Palette.Gold;
         face.GradientBottom = Palette.GoldDeep;
         face.RaycastTarget = false;
@@ -131,7 +131,7 @@ public static class LobbyPageBuilder
     private static (Label Win, Label Loss, Image RewardIcon, Label RewardText) BuildStakes(SceneObject card)
     {
         var row = UiBuilder.Placed(card, "Stakes", new Vector2(0.5f, 0.5f), new Vector2(900, 120), new Vector2(0, -210));
-        var back = UiBuilder.Panel(row, Palette.PanelDark, 40, Palette.Outline, 6);
+        var back = UiBuilder.Panel(row, Palette.PanelDark, 40, Palette.Outline, Outlines.Normal);
         back.RaycastTarget = false;
 
         var trophy = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/Trophy");
@@ -159,7 +159,7 @@ public static class LobbyPageBuilder
     private static Button Arrow(SceneObject page, string name, int direction)
     {
         var obj = UiBuilder.Placed(page, name, new Vector2(0.5f, 0.5f), new Vector2(130, 170), new Vector2(direction * 480, 285));
-        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 36, Palette.Outline, 6);
+        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, Spacing.ButtonCorner, Palette.Outline, Outlines.Normal);
         face.GradientTop = Palette.ButtonBlue;
         face.GradientBottom = Palette.ButtonBlueDeep;
         var glyph = UiBuilder.Icon(UiBuilder.Stretched(obj, "Glyph", 30), "Icons/UI/Arrow");
@@ -173,7 +173,7 @@ public static class LobbyPageBuilder
     {
         var holder = UiBuilder.Placed(page, "TrophyBar", new Vector2(0.5f, 0.5f), new Vector2(860, 100), new Vector2(0, -380));
         var bar = UiBuilder.Placed(holder, "Slider", new Vector2(0.5f, 0.5f), new Vector2(780, 80), new Vector2(40, 0));
-        UiBuilder.Panel(bar, Palette.BarTrack, 40, Palette.Outline, 6).RaycastTarget = false;
+        UiBuilder.Panel(bar, Palette.BarTrack, 40, Palette.Outline, Outlines.Normal).RaycastTarget = false;
         var (slider, text) = UiBuilder.BarFill(bar, inset: 8, radius: 32, textSize: 50);
 
         UiBuilder.Icon(UiBuilder.Placed(holder, "TrophyIcon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-380, 0)), "Icons/ScoreTypes/Trophy");
@@ -183,7 +183,7 @@ public static class LobbyPageBuilder
     private static (Button Start, SceneObject Disable) BuildStartButton(SceneObject page)
     {
         var obj = UiBuilder.Placed(page, "StartButton", new Vector2(0.5f, 0.5f), new Vector2(640, 220), new Vector2(0, -590));
-        var face = UiBuilder.Panel(obj, Palette.ButtonGreen, 60, Palette.Outline, 8);
+        var face = UiBuilder.Panel(obj, Palette.ButtonGreen, 60, Palette.Outline, Outlines.Bold);
         face.GradientTop = Palette.ButtonGreen;
         face.GradientBottom = Palette.ButtonGreenDeep;
         UiBuilder.Icon(UiBuilder.Placed(obj, "Icon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-190, 0)), "Icons/UI/Sword");

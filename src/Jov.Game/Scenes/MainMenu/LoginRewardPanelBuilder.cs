@@ -114,7 +114,7 @@ public static class LoginRewardPanelBuilder
     // Locked days show the plain tile; a claimable day glows and takes the tap; a claimed day is shaded with a tick.
     private static DayCellParts DayCell(SceneObject cell, Vector2 size, float dayHeight, float iconSize, float amountSize, string dayPlaceholder, int places)
     {
-        var tile = UiBuilder.Panel(cell, Palette.CalendarCell, 26, Palette.PanelEdge, 5);
+        var tile = UiBuilder.Panel(cell, Palette.CalendarCell, 26, Palette.PanelEdge, Outlines.Thin);
         tile.RaycastTarget = false;
 
         var canCollect = UiBuilder.Stretched(cell, "CanCollect");

@@ -14,10 +14,10 @@ public static class OverlayWindowParts
     public static Button RaisedButton(SceneObject parent, string name, string caption, Color top, Color bottom, float x, float y, float width, float height)
     {
         var obj = UiPlace.TopLeft(parent, name, x, y, width, height);
-        var face = UiBuilder.Panel(obj, top, 36, Palette.Outline, 6);
+        var face = UiBuilder.Panel(obj, top, Spacing.ButtonCorner, Palette.Outline, Outlines.Normal);
         face.GradientTop = top;
         face.GradientBottom = bottom;
-        var label = UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 46, TextStyles.Light);
+        var label = UiBuilder.Text(UiBuilder.Stretched(obj, "Text", Spacing.CaptionInset), caption, FontSizes.SmallButton, TextStyles.Light);
         label.FitOnOneLine(36);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -28,7 +28,7 @@ public static class OverlayWindowParts
     public static Button CloseButton(SceneObject window)
     {
         var obj = UiPlace.TopLeft(window, "CloseButton", PanelKit.WindowWidth - 110, -30, 130, 130);
-        var face = UiBuilder.Panel(obj, Palette.ButtonRed, 65, Palette.Outline, 6);
+        var face = UiBuilder.Panel(obj, Palette.ButtonRed, 65, Palette.Outline, Outlines.Normal);
         face.GradientTop = Palette.ButtonRed;
         face.GradientBottom = Palette.ButtonRedDeep;
         UiBuilder.Icon(UiBuilder.Stretched(obj, "Icon", 28), "Icons/UI/Close");

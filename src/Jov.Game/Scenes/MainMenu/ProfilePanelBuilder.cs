@@ -36,7 +36,7 @@ public static class ProfilePanelBuilder
         name.FitOnOneLine(36);
 
         var box = UiPlace.TopLeft(window, "NameBox", RowX, 290, RowWidth, 120);
-        var boxImage = UiBuilder.Panel(box, Palette.TextLight, 28, Palette.PanelEdge, 5);
+        var boxImage = UiBuilder.Panel(box, Palette.TextLight, 28, Palette.PanelEdge, Outlines.Thin);
         boxImage.ShadowColor = null;
         boxImage.RaycastTarget = false;
         var fieldObj = UiBuilder.Stretched(box, "NameInputField", 20);

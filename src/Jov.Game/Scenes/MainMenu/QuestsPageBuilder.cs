@@ -30,14 +30,14 @@ public static class QuestsPageBuilder
 
         var title = UiPlace.TopLeft(page, "Title", 290, 10, 500, TitleHeight - 20);
         UiBuilder.Pill(title, Palette.Gold, Palette.GoldDeep, 40, 8);
-        UiBuilder.Text(UiBuilder.Stretched(title, "Text", 8), "Quests", 66, TextStyles.Light);
+        UiBuilder.Text(UiBuilder.Stretched(title, "Text", Spacing.CaptionInset), "Quests", 66, TextStyles.Light);
 
         var pages = UiBuilder.Stretched(page, "TabPages");
         var pagesRect = pages.RectTransform!;
         var pagesTop = TitleHeight + TabHeight;
         pagesRect.SizeDelta = new Vector2(-40, -(pagesTop + 20));
         pagesRect.AnchoredPosition = new Vector2(0, (20 - pagesTop) / 2f);
-        UiBuilder.Panel(pages, Palette.PanelDark, 40, Palette.Outline, 6).RaycastTarget = false;
+        UiBuilder.Panel(pages, Palette.PanelDark, 40, Palette.Outline, Outlines.Normal).RaycastTarget = false;
 
         var daily = UiBuilder.Stretched(pages, "DailyTasks");
         var dailyPanel = daily.AddComponent<JOVDailyTaskPanelUIComponent>();
@@ -74,14 +74,14 @@ public static class QuestsPageBuilder
         back.ShadowColor = null;
         back.RaycastTarget = false;
         UiBuilder.Icon(UiPlace.TopLeft(strip, "Icon", 20, 5, 60, 60), "Icons/UI/Timer");
-        UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 30), "New tasks in", 42, TextStyles.Muted, TextAlignment.Left);
+        UiBuilder.Text(UiPlace.TopLeft(strip, "Caption", 100, 0, 420, TimerHeight - 30), "New tasks in", FontSizes.StripCaption, TextStyles.Muted, TextAlignment.Left);
         return UiBuilder.Text(UiPlace.TopLeft(strip, "Time", 520, 0, 420, TimerHeight - 30), "00:00:00", 48, TextStyles.Gold, TextAlignment.Right);
     }
 
     private static (Button Button, SceneObject Off, SceneObject Mark) Tab(SceneObject tabs, string name, string caption, int index)
     {
         var tab = UiPlace.TopLeft(tabs, name, index * TabWidth, 0, TabWidth - 10, TabHeight - 10);
-        var face = UiBuilder.Panel(tab, Palette.Gold, 32, Palette.Outline, 6);
+        var face = UiBuilder.Panel(tab, Palette.Gold, 32, Palette.Outline, Outlines.Normal);
         face.GradientTop = Palette.Gold;
         face.GradientBottom = Palette.GoldDeep;
         face.RaycastTarget = true;
@@ -89,17 +89,17 @@ public static class QuestsPageBuilder
         button.TargetGraphic = face;
 
         var off = UiBuilder.Stretched(tab, "Off");
-        var offFace = UiBuilder.Panel(off, Palette.TabOff, 32, Palette.Outline, 6);
+        var offFace = UiBuilder.Panel(off, Palette.TabOff, 32, Palette.Outline, Outlines.Normal);
         offFace.GradientTop = Palette.TabOffTop;
         offFace.GradientBottom = Palette.TabOffBottom;
         offFace.RaycastTarget = false;
         off.SetActive(index != 0);
 
-        var label = UiBuilder.Text(UiBuilder.Stretched(tab, "Text", 10), caption, 46, TextStyles.Light);
+        var label = UiBuilder.Text(UiBuilder.Stretched(tab, "Text", 10), caption, FontSizes.SmallButton, TextStyles.Light);
         label.FitOnOneLine(36);
 
         var mark = UiPlace.TopLeft(tab, "Highlight", TabWidth - 70, -14, 56, 56);
-        var dot = UiBuilder.Panel(mark, Palette.ButtonRed, 28, Palette.Outline, 4);
+        var dot = UiBuilder.Panel(mark, Palette.ButtonRed, 28, Palette.Outline, Outlines.Fine);
         dot.RaycastTarget = false;
         UiBuilder.Text(UiBuilder.Stretched(mark, "Text"), "!", 40, Palette.TextLight);
         mark.SetActive(false);

@@ -62,7 +62,7 @@ public static class SettingsPanelBuilder
         UiBuilder.Text(UiPlace.TopLeft(panel, "Caption", 30, 15, RowWidth - 60, 70), "Redeem Code", 50, TextStyles.Dark, TextAlignment.Left).WordWrap = false;
 
         var box = UiPlace.TopLeft(panel, "InputBox", 30, 100, 480, 120);
-        var boxImage = UiBuilder.Panel(box, Palette.TextLight, 28, Palette.PanelEdge, 5);
+        var boxImage = UiBuilder.Panel(box, Palette.TextLight, 28, Palette.PanelEdge, Outlines.Thin);
         boxImage.ShadowColor = null;
         boxImage.RaycastTarget = false;
         var fieldObj = UiBuilder.Stretched(box, "InputField", 20);

@@ -35,7 +35,7 @@ public static class SummonPageBuilder
     private static void BuildPage(SceneObject page, JOVSummoningPanelUIComponent summoning, SceneObject info)
     {
         var ribbon = UiBuilder.Placed(page, "Title", new Vector2(0.5f, 1f), new Vector2(640, 140), new Vector2(0, -95));
-        var ribbonFace = UiBuilder.Panel(ribbon, Palette.Gold, 44, Palette.Outline, 8);
+        var ribbonFace = UiBuilder.Panel(ribbon, Palette.Gold, 44, Palette.Outline, Outlines.Bold);
         ribbonFace.GradientTop = Palette.Gold;
         ribbonFace.GradientBottom = Palette.GoldDeep;
         UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), "Summon", 76, TextStyles.Light);
@@ -57,7 +57,7 @@ public static class SummonPageBuilder
         UiBuilder.Icon(UiBuilder.Placed(altar, "Portal", new Vector2(0.5f, 0.5f), new Vector2(440, 440), new Vector2(0, 10)), "Icons/Unlocks/Summon");
 
         var infoButtonObj = UiBuilder.Placed(altar, "InfoButton", new Vector2(1f, 1f), new Vector2(130, 130), new Vector2(-85, -85));
-        var infoFace = UiBuilder.Panel(infoButtonObj, Palette.ButtonBlue, 65, Palette.Outline, 6);
+        var infoFace = UiBuilder.Panel(infoButtonObj, Palette.ButtonBlue, 65, Palette.Outline, Outlines.Normal);
         infoFace.RaycastTarget = true;
         UiBuilder.Icon(UiBuilder.Stretched(infoButtonObj, "Icon", 22), "Icons/UI/Info");
         var infoButton = infoButtonObj.AddComponent<Button>();
@@ -121,7 +121,7 @@ public static class SummonPageBuilder
             var (rarity, top, bottom) = Rarities[i];
             var name = rarity.ToString();
             var row = UiBuilder.Placed(window, "Row" + name, new Vector2(0.5f, 1f), new Vector2(PanelKit.WindowWidth - 140, 124), new Vector2(0, -230 - i * 150));
-            var face = UiBuilder.Panel(row, Color.White, 34, Palette.Outline, 5);
+            var face = UiBuilder.Panel(row, Color.White, 34, Palette.Outline, Outlines.Thin);
             face.GradientTop = top;
             face.GradientBottom = bottom;
             UiBuilder.Text(UiBuilder.Stretched(row, "Name", 30), name, 56, TextStyles.Light, TextAlignment.Left);
@@ -200,7 +200,7 @@ public static class SummonPageBuilder
         var card = ResultCard(view, "Card", new Vector2(540, 760), new Vector2(0, 70));
 
         var closeObj = UiBuilder.Placed(view, "CloseButton", new Vector2(1f, 1f), new Vector2(140, 140), new Vector2(-110, -200));
-        var closeFace = UiBuilder.Panel(closeObj, Palette.ButtonRed, 70, Palette.Outline, 6);
+        var closeFace = UiBuilder.Panel(closeObj, Palette.ButtonRed, 70, Palette.Outline, Outlines.Normal);
         closeFace.RaycastTarget = true;
         UiBuilder.Icon(UiBuilder.Stretched(closeObj, "Icon", 28), "Icons/UI/Close");
         var close = closeObj.AddComponent<Button>();
@@ -230,7 +230,7 @@ public static class SummonPageBuilder
     private static void ResultTitle(SceneObject view, string title)
     {
         var ribbon = UiBuilder.Placed(view, "Title", new Vector2(0.5f, 1f), new Vector2(700, 150), new Vector2(0, -210));
-        var face = UiBuilder.Panel(ribbon, Color.White, 44, Palette.Outline, 8);
+        var face = UiBuilder.Panel(ribbon, Color.White, 44, Palette.Outline, Outlines.Bold);
         face.GradientTop = Palette.Gold;
         face.GradientBottom = Palette.GoldDeep;
         UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), title, 76, TextStyles.Light);
@@ -241,7 +241,7 @@ public static class SummonPageBuilder
     {
         var card = UiBuilder.Placed(parent, name, new Vector2(0.5f, 0.5f), size, offset);
         var scale = size.X / 560f;
-        var frame = UiBuilder.Panel(card, Palette.PanelDark, 40 * scale + 14, Palette.Outline, 6);
+        var frame = UiBuilder.Panel(card, Palette.PanelDark, 40 * scale + 14, Palette.Outline, Outlines.Normal);
         frame.RaycastTarget = false;
 
         var helpers = new List<JOVRarityTypeHelper>();
@@ -249,7 +249,7 @@ public static class SummonPageBuilder
         {
             var rarityName = rarity.ToString();
             var holder = UiBuilder.Stretched(card, "Rarity" + rarityName);
-            var face = UiBuilder.Panel(holder, Color.White, 40 * scale + 14, Palette.Outline, 6);
+            var face = UiBuilder.Panel(holder, Color.White, 40 * scale + 14, Palette.Outline, Outlines.Normal);
             face.GradientTop = top;
             face.GradientBottom = bottom;
             face.RaycastTarget = false;

@@ -55,7 +55,7 @@ public static class TopBarBuilder
     private static void CornerButton(SceneObject bar, string name, string iconPath, Vector2 anchor, Vector2 offset, SceneObject? panel)
     {
         var obj = UiBuilder.Placed(bar, name, anchor, new Vector2(150, 150), offset);
-        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 75, Palette.Outline, 6);
+        var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 75, Palette.Outline, Outlines.Normal);
         face.GradientTop = Palette.ButtonBlue;
         face.GradientBottom = Palette.ButtonBlueDeep;
         face.RaycastTarget = true;
@@ -71,7 +71,7 @@ public static class TopBarBuilder
     private static void Counter(SceneObject bar, JOVScoreType type, Vector2 offset)
     {
         var obj = UiBuilder.Placed(bar, type + "Display", new Vector2(0.5f, 1f), CounterSize, offset);
-        var pill = UiBuilder.Panel(obj, Palette.BarTrack, CounterSize.Y / 2f, Palette.Outline, 5);
+        var pill = UiBuilder.Panel(obj, Palette.BarTrack, CounterSize.Y / 2f, Palette.Outline, Outlines.Thin);
         pill.RaycastTarget = false;
         UiBuilder.Icon(UiBuilder.Placed(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(36, 0)), "Icons/ScoreTypes/" + type);
         var text = UiBuilder.Placed(obj, "Amount", new Vector2(0.5f, 0.5f), new Vector2(CounterSize.X - 110, CounterSize.Y - 8), new Vector2(40, 0));

@@ -38,7 +38,7 @@ public static class NoticeBannerBuilder
         {
             var offset = new Vector2(0, -FirstRowFromTop - i * (RowSize.Y + RowGap));
             var row = UiBuilder.Placed(canvas, "Notice" + i, new Vector2(0.5f, 1f), RowSize, offset);
-            var panel = UiBuilder.Panel(row, Palette.PanelFill, 36, Palette.Outline, 6);
+            var panel = UiBuilder.Panel(row, Palette.PanelFill, 36, Palette.Outline, Outlines.Normal);
             panel.RaycastTarget = false;
             var text = UiBuilder.Text(UiBuilder.Stretched(row, "Text", 22), string.Empty, 44, TextStyles.Dark);
             text.WordWrap = true;

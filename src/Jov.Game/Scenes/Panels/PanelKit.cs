@@ -34,10 +34,10 @@ public static class PanelKit
         frame.RaycastTarget = true;
 
         var ribbon = UiBuilder.Placed(window, "Title", new Vector2(0.5f, 1f), new Vector2(WindowWidth - 120, 150), new Vector2(0, -10));
-        var ribbonImage = UiBuilder.Panel(ribbon, Palette.Gold, 40, Palette.Outline, 8);
+        var ribbonImage = UiBuilder.Panel(ribbon, Palette.Gold, 40, Palette.Outline, Outlines.Bold);
         ribbonImage.GradientTop = Palette.Gold;
         ribbonImage.GradientBottom = Palette.GoldDeep;
-        UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), title, 72, TextStyles.Light);
+        UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), title, FontSizes.WindowTitle, TextStyles.Light);
         return window;
     }
 
@@ -45,7 +45,7 @@ public static class PanelKit
     public static Label Body(SceneObject window, string text, float top, float height)
     {
         var body = UiBuilder.Placed(window, "Body", new Vector2(0.5f, 1f), new Vector2(WindowWidth - 140, height), new Vector2(0, -top - height / 2f));
-        var label = UiBuilder.Text(body, text, 50, TextStyles.Dark);
+        var label = UiBuilder.Text(body, text, FontSizes.Body, TextStyles.Dark);
         label.WordWrap = true;
         label.LineSpacing = 1.1f;
         return label;
@@ -55,11 +55,11 @@ public static class PanelKit
     public static Button Button(SceneObject window, string name, string caption, Color top, Color bottom, Vector2 size, Vector2 offsetFromBottom)
     {
         var obj = UiBuilder.Placed(window, name, new Vector2(0.5f, 0f), size, offsetFromBottom);
-        var face = UiBuilder.Panel(obj, top, 36, Palette.Outline, 6);
+        var face = UiBuilder.Panel(obj, top, Spacing.ButtonCorner, Palette.Outline, Outlines.Normal);
         face.GradientTop = top;
         face.GradientBottom = bottom;
         face.RaycastTarget = true;
-        UiBuilder.Text(UiBuilder.Stretched(obj, "Text", 8), caption, 58, TextStyles.Light);
+        UiBuilder.Text(UiBuilder.Stretched(obj, "Text", Spacing.CaptionInset), caption, FontSizes.Button, TextStyles.Light);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;

@@ -74,11 +74,11 @@ public static class LeaderboardRowTemplates
         var place = UiBuilder.Text(UiPlace.TopLeft(row, "Place", 20, 25, 130, 100), "0", 56, TextStyles.Dark);
         place.FitOnOneLine(36);
         var icon = UiBuilder.Icon(UiPlace.TopLeft(row, "Icon", 160, 15, 120, 120));
-        var name = UiBuilder.Text(UiPlace.TopLeft(row, "Name", 300, 25, 450, 100), string.Empty, 48, TextStyles.Dark, TextAlignment.Left);
+        var name = UiBuilder.Text(UiPlace.TopLeft(row, "Name", 300, 25, 450, 100), string.Empty, FontSizes.Row, TextStyles.Dark, TextAlignment.Left);
         name.RichText = false;
         name.FitOnOneLine(36);
         UiBuilder.Icon(UiPlace.TopLeft(row, "TrophyIcon", 760, 40, 70, 70), "Icons/ScoreTypes/Trophy");
-        var trophies = UiBuilder.Text(UiPlace.TopLeft(row, "Trophies", 835, 25, 150, 100), "0", 48, TextStyles.Dark, TextAlignment.Left);
+        var trophies = UiBuilder.Text(UiPlace.TopLeft(row, "Trophies", 835, 25, 150, 100), "0", FontSizes.Row, TextStyles.Dark, TextAlignment.Left);
         trophies.FitOnOneLine(36);
         return (place, icon, name, trophies);
     }

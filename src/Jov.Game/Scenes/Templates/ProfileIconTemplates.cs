@@ -20,7 +20,7 @@ public static class ProfileIconTemplates
         Prefab.CreateTemplate("ProfilePossibleIconPrefab", o =>
         {
             o.RectTransform!.SizeDelta = new Vector2(CellSize, CellSize);
-            var tile = UiBuilder.Panel(o, Palette.IconTile, 30, Palette.Outline, 5);
+            var tile = UiBuilder.Panel(o, Palette.IconTile, 30, Palette.Outline, Outlines.Thin);
             tile.GradientTop = Palette.IconTileTop;
             tile.GradientBottom = Palette.IconTileBottom;
             var image = UiBuilder.Icon(UiBuilder.Stretched(o, "Icon", 14));

@@ -62,10 +62,10 @@ public static class QuestRowTemplates
     private static JOVQuestRowViews Row(SceneObject o, float height, float barTop)
     {
         o.RectTransform!.SizeDelta = new Vector2(RowWidth, height);
-        var frame = UiBuilder.Panel(o, Palette.PanelFill, 36, Palette.PanelEdge, 6);
+        var frame = UiBuilder.Panel(o, Palette.PanelFill, 36, Palette.PanelEdge, Outlines.Normal);
         frame.RaycastTarget = false;
 
-        var title = UiBuilder.Text(UiPlace.TopLeft(o, "Title", 30, 22, 600, 66), string.Empty, 48, TextStyles.Dark, TextAlignment.Left);
+        var title = UiBuilder.Text(UiPlace.TopLeft(o, "Title", 30, 22, 600, 66), string.Empty, FontSizes.Row, TextStyles.Dark, TextAlignment.Left);
         title.FitOnOneLine(36);
 
         var track = UiPlace.TopLeft(o, "ProgressBar", 30, barTop, 600, 60);

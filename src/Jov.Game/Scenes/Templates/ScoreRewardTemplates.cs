@@ -28,7 +28,7 @@ public static class ScoreRewardTemplates
             {
                 var (rarity, top, bottom) = Frames[i];
                 var frame = UiBuilder.Stretched(o, "Frame" + rarity);
-                var face = UiBuilder.Panel(frame, Color.White, 32, Palette.Outline, 6);
+                var face = UiBuilder.Panel(frame, Color.White, 32, Palette.Outline, Outlines.Normal);
                 face.GradientTop = top;
                 face.GradientBottom = bottom;
                 face.RaycastTarget = false;

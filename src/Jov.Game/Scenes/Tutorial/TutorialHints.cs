@@ -164,9 +164,9 @@ public static class TutorialHints
     public static Label Bubble(SceneObject parent, string text, Vector2 centre)
     {
         var bubble = At(parent, "Bubble", new RectF(centre.X - BubbleWidth / 2f, centre.Y - BubbleHeight / 2f, BubbleWidth, BubbleHeight));
-        var face = UiBuilder.Panel(bubble, Palette.PanelFill, 44, Palette.PanelEdge, 8);
+        var face = UiBuilder.Panel(bubble, Palette.PanelFill, 44, Palette.PanelEdge, Outlines.Bold);
         face.RaycastTarget = false;
-        var label = UiBuilder.Text(UiBuilder.Stretched(bubble, "Text", 34), text, 50, TextStyles.Dark);
+        var label = UiBuilder.Text(UiBuilder.Stretched(bubble, "Text", 34), text, FontSizes.Body, TextStyles.Dark);
         label.WordWrap = true;
         label.ShrinkToFit(34);
         return label;
