@@ -1,7 +1,9 @@
 using Jov.Engine;
 using Jov.Engine.Hosting;
+using Jov.Game.Scenes;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
+using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
@@ -19,8 +21,8 @@ public sealed class BattleDeterminismTests
     /// <summary>What happened when, counted in update steps from the start button.</summary>
     private sealed record Timeline(List<string> Events, string Result);
 
-    // The pick timer chooses every card and nothing is clicked but the start button, so the only
-    // input is the seed; what may differ between the rows is how many steps each drawn frame holds.
+    // The pick timer chooses every card and nothing is clicked, so the only input is the seed; what
+    // may differ between the rows is how many steps each drawn frame holds.
     private static Timeline Play(int seed, int framesPerSecond)
     {
         using var lobby = LobbyScene.Open(new JOVCombatData { Trophies = 30 }, options: new HeadlessOptions { FixedStep = Step });
@@ -32,11 +34,15 @@ public sealed class BattleDeterminismTests
         void OnDeath(JOVCombatCharacterComponent unit) => events.Add($"{At()} fell {(unit.IsPlayerTeam ? "player" : "enemy")} {unit.CharacterConfig?.UniqueId}");
         string? result = null;
 
+        // Between two frames, with nothing run in between: the seed, the opponent (as the search
+        // picks it) and the scene change. The search panel itself waits on the backend, whose
+        // answers come in real time and could shift the start by a step.
         Runtime.Random.InitState(seed);
         // A speed-up of the test's own, the same for every row, so the match takes fewer steps.
         Runtime.Time.SetTimeScaleFactor(SpeedUp, 3f);
         start = Runtime.Time.FrameCount;
-        game.Click(LobbyScene.Find("StartButton"));
+        JOVGamelogic.Instance!.OpponentManager!.SetOpponent();
+        Runtime.Scenes.LoadScene(GameScenes.Battle);
 
         JOVCombatManagerComponent.OnCombatEnd.Add(OnRoundOver);
         JOVCombatCharacterComponent.OnCharacterDeath.Add(OnDeath);
