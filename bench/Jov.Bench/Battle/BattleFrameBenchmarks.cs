@@ -14,8 +14,8 @@ namespace Jov.Bench.Battle;
 /// <summary>
 /// One second of a fight on the real battlefield (pooled unit templates, target search, navigation,
 /// attacks, projectiles and floating numbers): two armies of warriors and archers, each unit at its
-/// shipped level-1 stats, in formation and fighting for a second already, so pools and buffers are
-/// warm. The baseline is a bare loop over plain arrays doing the same checks for the same units:
+/// shipped level-1 stats, in formation and fighting for three seconds already, so pools and buffers
+/// are warm. The baseline is a bare loop over plain arrays doing the same checks for the same units:
 /// each unit's nearest living enemy, the crowd's look-ahead and overlap checks over every pair, and
 /// a small step. The ratio column is the battle's cost over that floor. The loop's methods are
 /// compiled fully optimised at once: a method called a few dozen times in a run would otherwise be
@@ -35,6 +35,7 @@ public class BattleFrameBenchmarks
     private const float FrameDelta = 1f / FramesPerSecond;
     private const int BattleSeed = 11;
     private const int QuietMilliseconds = 50;
+    private const int WarmUpSeconds = 3;
 
     private string _folder = null!;
     private BenchGame _game = null!;
@@ -78,8 +79,9 @@ public class BattleFrameBenchmarks
         var formation = field.StartRoutine(field.MakeFormation());
         _game.Pump(() => !formation.IsRunning);
         field.StartBattle();
-        // Past the special cards' wait and a first second of fighting, so the measured second is steady.
-        _game.Host.Step(10 + FramesPerSecond);
+        // Past the special cards' wait and the first seconds of fighting, so the measured second is
+        // steady: with few units the archers' first volleys (which fill the projectile pools) come late.
+        _game.Host.Step(10 + FramesPerSecond * WarmUpSeconds);
         Snapshot(field.PlayerCharacters, field.EnemyCharacters);
         // Let the backend's workers finish what sign-in and the first saves started, and collect
         // the set-up's garbage, so neither lands in the measured second (the memory diagnoser
