@@ -27,9 +27,9 @@ internal static class CharacterCardLook
         var portrait = Well(card, size.X - 28, 14, radius);
 
         found = UiBuilder.Stretched(card, "Found");
-        var level = LevelPill(UiBuilder.Placed(found, "Level", new Vector2(0.5f, 1f), new Vector2(size.X - 40, 54), new Vector2(0, -36)), 36);
+        var level = LevelPill(UiPlace.TopCentre(found, "Level", 9, size.X - 40, 54), 36);
 
-        var (slider, progress) = Bar(found, size.X - 24, 56, 44, 36);
+        var (slider, progress) = Bar(found, size.X - 24, 56, 16, 36);
 
         return new JOVCharacterCardParts
         {
@@ -59,7 +59,7 @@ internal static class CharacterCardLook
 
         found = UiBuilder.Stretched(card, "Found");
         var level = LevelPill(UiPlace.TopLeft(found, "Level", 30, 226, size.X - 60, 34), 28);
-        var (slider, progress) = Bar(found, size.X - 24, 46, 32, 30);
+        var (slider, progress) = Bar(found, size.X - 24, 46, 9, 30);
 
         return new JOVCharacterCardParts
         {
@@ -94,7 +94,7 @@ internal static class CharacterCardLook
     // A square dark well, centred, its top edge at <paramref name="top"/>; the portrait starts clear.
     private static Image Well(SceneObject card, float wellSize, float top, float radius)
     {
-        var well = UiBuilder.Placed(card, "PortraitWell", new Vector2(0.5f, 1f), new Vector2(wellSize, wellSize), new Vector2(0, -top - wellSize / 2f));
+        var well = UiPlace.TopCentre(card, "PortraitWell", top, wellSize, wellSize);
         var wellImage = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), radius * 0.7f);
         wellImage.ShadowColor = null;
         wellImage.RaycastTarget = false;
@@ -113,9 +113,9 @@ internal static class CharacterCardLook
         return level;
     }
 
-    private static (Slider Slider, Label? Progress) Bar(SceneObject found, float width, float height, float centreFromBottom, float textSize)
+    private static (Slider Slider, Label? Progress) Bar(SceneObject found, float width, float height, float bottom, float textSize)
     {
-        var bar = UiBuilder.Placed(found, "Slider", new Vector2(0.5f, 0f), new Vector2(width, height), new Vector2(0, centreFromBottom));
+        var bar = UiPlace.BottomCentre(found, "Slider", bottom, width, height);
         UiBuilder.Panel(bar, Palette.BarTrack, height * 0.43f, Palette.Outline, Outlines.Fine).RaycastTarget = false;
         return UiBuilder.BarFill(bar, inset: 6, radius: height * 0.32f, textSize: textSize);
     }
@@ -123,7 +123,7 @@ internal static class CharacterCardLook
     /// <summary>A round red dot, the mark of a level-up that can be bought now.</summary>
     public static SceneObject UpgradeDot(SceneObject card)
     {
-        var dot = UiBuilder.Placed(card, "UpgradeAvailable", new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-10, -10));
+        var dot = UiPlace.TopRight(card, "UpgradeAvailable", -22, -22, 64, 64);
         UiBuilder.Panel(dot, Palette.ButtonRed, 32, Palette.Outline, Outlines.Thin).RaycastTarget = false;
         UiBuilder.Text(UiBuilder.Stretched(dot, "Mark"), "!", 48, TextStyles.Light);
         dot.SetActive(false);

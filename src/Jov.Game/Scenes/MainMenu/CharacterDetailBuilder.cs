@@ -42,7 +42,7 @@ public static class CharacterDetailBuilder
         backdrop.Color = Palette.Outline.WithAlpha(0.8f);
         backdrop.RaycastTarget = true;
 
-        var window = UiBuilder.Placed(holder, "Window", new Vector2(0.5f, 0.5f), new Vector2(WindowWidth, WindowHeight), new Vector2(0, -20));
+        var window = UiPlace.Centre(holder, "Window", WindowWidth, WindowHeight, down: 20);
         var face = UiBuilder.Panel(window, Color.White, 56, Palette.Glow.WithAlpha(0.9f), 8);
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
@@ -64,7 +64,7 @@ public static class CharacterDetailBuilder
         var cardHolder = CardRow(window);
 
         var (upgrade, upgradeGrey, costImage, costText) = UpgradeButton(window);
-        var upgradeMax = UiBuilder.Placed(upgrade.Owner, "UpgradeMax", new Vector2(0.5f, 0.5f), upgrade.Owner.RectTransform!.SizeDelta);
+        var upgradeMax = UiPlace.Centre(upgrade.Owner, "UpgradeMax", upgrade.Owner.RectTransform!.SizeDelta.X, upgrade.Owner.RectTransform.SizeDelta.Y);
         UiBuilder.Pill(upgradeMax, Palette.Gold, Palette.GoldDeep, 40, 7);
         UiBuilder.Text(UiBuilder.Stretched(upgradeMax, "Text", 10), "MAX LEVEL", 58, TextStyles.Light);
         upgradeMax.SetActive(false);
@@ -133,7 +133,7 @@ public static class CharacterDetailBuilder
 
     private static void CloseButton(SceneObject window, SceneObject holder)
     {
-        var obj = UiBuilder.Placed(window, "CloseButton", new Vector2(1f, 1f), new Vector2(120, 120), new Vector2(-80, -80));
+        var obj = UiPlace.TopRight(window, "CloseButton", 20, 20, 120, 120);
         var face = UiBuilder.Panel(obj, Palette.ButtonRed, 60, Palette.Outline, Outlines.Normal);
         face.RaycastTarget = true;
         UiBuilder.Icon(UiBuilder.Stretched(obj, "Icon", 26), "Icons/UI/Close");
@@ -165,7 +165,7 @@ public static class CharacterDetailBuilder
         // Square portraits in a square well: stretched, they narrow with the frame when it turns.
         portrait.PreserveAspect = false;
 
-        var badge = UiBuilder.Placed(frame, "LevelBadge", new Vector2(0f, 0f), new Vector2(120, 120), new Vector2(30, 30));
+        var badge = UiPlace.BottomLeft(frame, "LevelBadge", -30, -30, 120, 120);
         UiBuilder.Pill(badge, Palette.Gold, Palette.GoldDeep, 60);
         var level = UiBuilder.Text(UiBuilder.Stretched(badge, "LevelText", 8), "1", 60, TextStyles.Light);
         TurnableFrame(frame, [well, badge]);
@@ -226,19 +226,19 @@ public static class CharacterDetailBuilder
     private static (Button Button, SceneObject Grey, Image CostImage, Label CostText) UpgradeButton(SceneObject window)
     {
         var size = new Vector2(420, 180);
-        var obj = UiBuilder.Placed(window, "UpgradeButton", new Vector2(0.5f, 0f), size, new Vector2(-210, 130));
+        var obj = UiPlace.BottomCentre(window, "UpgradeButton", 40, size.X, size.Y, -210);
         var face = UiBuilder.Panel(obj, Color.White, 40, Palette.Outline, 7);
         face.GradientTop = Palette.ButtonGreen;
         face.GradientBottom = Palette.ButtonGreenDeep;
         face.RaycastTarget = true;
-        UiBuilder.Text(UiBuilder.Placed(obj, "Caption", new Vector2(0.5f, 1f), new Vector2(size.X - 30, 80), new Vector2(0, -50)),
+        UiBuilder.Text(UiPlace.TopCentre(obj, "Caption", 10, size.X - 30, 80),
             "Level Up", 56, TextStyles.Light);
-        var price = UiBuilder.Placed(obj, "Price", new Vector2(0.5f, 0f), new Vector2(size.X - 40, 70), new Vector2(0, 50));
+        var price = UiPlace.BottomCentre(obj, "Price", 15, size.X - 40, 70);
         var priceBack = UiBuilder.Panel(price, Palette.Outline.WithAlpha(0.45f), 30);
         priceBack.ShadowColor = null;
         priceBack.RaycastTarget = false;
-        var costImage = UiBuilder.Icon(UiBuilder.Placed(price, "CostIcon", new Vector2(0f, 0.5f), new Vector2(60, 60), new Vector2(45, 0)));
-        var costText = UiBuilder.Text(UiBuilder.Placed(price, "CostText", new Vector2(0.5f, 0.5f), new Vector2(size.X - 140, 64), new Vector2(30, 0)),
+        var costImage = UiBuilder.Icon(UiPlace.LeftMiddle(price, "CostIcon", 15, 60, 60));
+        var costText = UiBuilder.Text(UiPlace.Centre(price, "CostText", size.X - 140, 64, 30),
             "0 / 0", 42, TextStyles.Light);
         costText.ShrinkToFit(30);
         var button = obj.AddComponent<Button>();
@@ -264,13 +264,13 @@ public static class CharacterDetailBuilder
         var backdrop = panel.AddComponent<Image>();
         backdrop.Color = Palette.Outline.WithAlpha(0.75f);
         backdrop.RaycastTarget = true;
-        var window = UiBuilder.Placed(panel, "Window", new Vector2(0.5f, 0.5f), new Vector2(820, 900));
+        var window = UiPlace.Centre(panel, "Window", 820, 900);
         var face = UiBuilder.Panel(window, Color.White, 50, Palette.Glow.WithAlpha(0.9f), 8);
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;
         var title = UiBuilder.Text(UiPlace.TopLeft(window, "TitleText", 40, 40, 740, 70), string.Empty, 48, TextStyles.Gold);
-        var cardObj = UiBuilder.Placed(window, "Card", new Vector2(0.5f, 1f), CollectionDetailCardTemplates.CardSize, new Vector2(0, -130 - CollectionDetailCardTemplates.CardSize.Y / 2f));
+        var cardObj = UiPlace.TopCentre(window, "Card", 130, CollectionDetailCardTemplates.CardSize.X, CollectionDetailCardTemplates.CardSize.Y);
         var card = CollectionDetailCardTemplates.Author(cardObj);
         card.Owner.Find("InfoButton")?.SetActive(false);
         var description = UiBuilder.Text(UiPlace.TopLeft(window, "DescriptionText", 50, 420, 720, 260), string.Empty, 40, Palette.TextLight, TextAlignment.Center);

@@ -27,14 +27,14 @@ public static class FormationBuilder
         backdrop.Color = Palette.Outline.WithAlpha(0.8f);
         backdrop.RaycastTarget = true;
 
-        var window = UiBuilder.Placed(holder, "Window", new Vector2(0.5f, 0.5f), new Vector2(1000, 1180));
+        var window = UiPlace.Centre(holder, "Window", 1000, 1180);
         var face = UiBuilder.Panel(window, Color.White, 56, Palette.Glow.WithAlpha(0.9f), 8);
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;
         UiBuilder.Text(UiPlace.TopLeft(window, "Title", 40, 40, 920, 80), "Choose a slot", 64, TextStyles.Gold);
 
-        var chosen = UiBuilder.Placed(window, "ChosenCard", new Vector2(0.5f, 1f), ChosenSize, new Vector2(0, -150 - ChosenSize.Y / 2f));
+        var chosen = UiPlace.TopCentre(window, "ChosenCard", 150, ChosenSize.X, ChosenSize.Y);
         var chosenParts = CharacterCardLook.Card(chosen, ChosenSize, out _);
 
         UiBuilder.Text(UiPlace.TopLeft(window, "Hint", 40, 600, 920, 60), "Tap the unit to replace", 42, TextStyles.MutedOutlined);
@@ -47,7 +47,7 @@ public static class FormationBuilder
         for (var slot = 0; slot < UnitSlots; slot++)
         {
             var x = -460 + SlotSize.X / 2f + slot * (SlotSize.X + spacing);
-            var card = UiBuilder.Placed(row, "SwitchCard" + slot, new Vector2(0.5f, 0.5f), SlotSize, new Vector2(x, 0));
+            var card = UiPlace.Centre(row, "SwitchCard" + slot, SlotSize.X, SlotSize.Y, x);
             var parts = CharacterCardLook.Card(card, SlotSize, out _);
             parts.LevelText!.Text = "Empty";
             parts.SliderText!.Text = string.Empty;

@@ -79,10 +79,10 @@ public static class LeaderboardPageBuilder
         var modal = PanelKit.Modal(holder, "Panel");
         var window = PanelKit.Window(modal, "Weekly Reward", 900);
         PanelKit.Body(window, "Last week you finished in place", 190, 90);
-        var place = UiBuilder.Text(UiBuilder.Placed(window, "Place", new Vector2(0.5f, 1f), new Vector2(600, 140), new Vector2(0, -360)),
+        var place = UiBuilder.Text(UiPlace.TopCentre(window, "Place", 290, 600, 140),
             "0", 110, TextStyles.Gold);
-        var rewardIcon = UiBuilder.Icon(UiBuilder.Placed(window, "RewardIcon", new Vector2(0.5f, 1f), new Vector2(150, 150), new Vector2(-90, -540)));
-        var rewardText = UiBuilder.Text(UiBuilder.Placed(window, "RewardAmount", new Vector2(0.5f, 1f), new Vector2(260, 120), new Vector2(110, -540)),
+        var rewardIcon = UiBuilder.Icon(UiPlace.TopCentre(window, "RewardIcon", 465, 150, 150, -90));
+        var rewardText = UiBuilder.Text(UiPlace.TopCentre(window, "RewardAmount", 480, 260, 120, 110),
             "0", 72, TextStyles.Dark, TextAlignment.Left);
         var claim = PanelKit.Button(window, "ClaimButton", "Claim", Palette.ButtonGreen, Palette.ButtonGreenDeep, new Vector2(400, 140), new Vector2(0, 120));
         modal.SetActive(false);

@@ -104,7 +104,7 @@ public static class LoginRewardPanelBuilder
     // The first-week cells have room for a caption under the reward that says the tap pays.
     private static void ClaimTag(SceneObject claimButton)
     {
-        var tag = UiBuilder.Placed(claimButton, "Tag", new Vector2(0.5f, 0f), new Vector2(WeekCellSize.X - 24, 52), new Vector2(0, 34));
+        var tag = UiPlace.BottomCentre(claimButton, "Tag", 8, WeekCellSize.X - 24, 52);
         UiBuilder.Pill(tag, Palette.ButtonGreen, Palette.ButtonGreenDeep, 24, 4);
         UiBuilder.Text(UiBuilder.Stretched(tag, "Text", 4), "CLAIM", 36, TextStyles.Light).WordWrap = false;
     }
@@ -150,7 +150,7 @@ public static class LoginRewardPanelBuilder
         shade.CornerRadius = 26;
         shade.RaycastTarget = false;
         var tickSize = MathF.Min(size.X, size.Y) * 0.6f;
-        UiBuilder.Icon(UiBuilder.Placed(collected, "Check", new Vector2(0.5f, 0.5f), new Vector2(tickSize, tickSize)), "Icons/UI/Check");
+        UiBuilder.Icon(UiPlace.Centre(collected, "Check", tickSize, tickSize), "Icons/UI/Check");
         collected.SetActive(false);
 
         var claimObj = UiBuilder.Stretched(cell, "ClaimButton");
