@@ -24,7 +24,7 @@ public static class OpponentCardLook
         var band = UiBuilder.Placed(card, "Band", new Vector2(0.5f, 1f), new Vector2(Size.X - 16, 230), new Vector2(0, -123));
         UiBuilder.Pill(band, top, bottom, 42, 0).RaycastTarget = false;
 
-        var frame = UiBuilder.Placed(card, "IconFrame", new Vector2(0.5f, 1f), new Vector2(280, 280), new Vector2(0, -180));
+        var frame = UiPlace.TopCentre(card, "IconFrame", 40, 280, 280);
         UiBuilder.Panel(frame, Palette.PanelFill, 40, Palette.Outline, Outlines.Normal).RaycastTarget = false;
         var icon = UiBuilder.Icon(UiBuilder.Stretched(frame, "Icon", 16));
 
@@ -35,10 +35,10 @@ public static class OpponentCardLook
         name.RichText = false;
         name.FitOnOneLine(22);
 
-        var trophyRow = UiBuilder.Placed(card, "Trophies", new Vector2(0.5f, 0f), new Vector2(300, 76), new Vector2(0, 72));
-        UiBuilder.Icon(UiBuilder.Placed(trophyRow, "TrophyIcon", new Vector2(0f, 0.5f), new Vector2(66, 66), new Vector2(45, 0)), "Icons/ScoreTypes/Trophy");
+        var trophyRow = UiPlace.BottomCentre(card, "Trophies", 34, 300, 76);
+        UiBuilder.Icon(UiPlace.LeftMiddle(trophyRow, "TrophyIcon", 12, 66, 66), "Icons/ScoreTypes/Trophy");
         var trophies = UiBuilder.Text(
-            UiBuilder.Placed(trophyRow, "TrophiesText", new Vector2(0.5f, 0.5f), new Vector2(200, 76), new Vector2(45, 0)),
+            UiPlace.Centre(trophyRow, "TrophiesText", 200, 76, 45),
             string.Empty, 50, TextStyles.Gold, TextAlignment.Left);
         trophies.OutlineThickness = 3f;
 

@@ -17,15 +17,15 @@ public static class BattleDisplaysBuilder
     /// <summary>The "Round {0}" banner, centred.</summary>
     public static JOVRoundUIComponent RoundBanner(SceneObject canvas)
     {
-        var root = UiBuilder.Placed(canvas, "RoundBanner", new Vector2(0.5f, 0.5f), new Vector2(800, 220), new Vector2(0, 120));
+        var root = UiPlace.Centre(canvas, "RoundBanner", 800, 220, 0, -120);
         var holder = UiBuilder.Stretched(root, "Holder");
         var group = holder.AddComponent<CanvasGroup>();
-        var glow = UiBuilder.Placed(holder, "Glow", new Vector2(0.5f, 0.5f), new Vector2(900, 300)).AddComponent<Image>();
+        var glow = UiPlace.Centre(holder, "Glow", 900, 300).AddComponent<Image>();
         glow.Color = Palette.Glow;
         glow.CornerRadius = 150;
         glow.RaycastTarget = false;
         UiBuilder.Pill(UiBuilder.Stretched(holder, "Ribbon"), Palette.Gold, Palette.GoldDeep, 60, 8);
-        var swords = UiBuilder.Placed(holder, "Swords", new Vector2(0.5f, 1f), new Vector2(120, 120), new Vector2(0, 10));
+        var swords = UiPlace.TopCentre(holder, "Swords", -70, 120, 120);
         UiBuilder.Icon(swords, "Icons/UI/Sword", Palette.PanelFill);
         var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), "Round 1", 110, TextStyles.LightBanner);
         var banner = root.AddComponent<JOVRoundUIComponent>();
@@ -39,12 +39,12 @@ public static class BattleDisplaysBuilder
     /// </summary>
     public static JOVOpponentChoosingUIComponent OpponentChoosing(SceneObject canvas)
     {
-        var root = UiBuilder.Placed(canvas, "OpponentChoosing", new Vector2(1f, 1f), new Vector2(540, 92), new Vector2(-310, -298));
+        var root = UiPlace.TopRight(canvas, "OpponentChoosing", 40, 252, 540, 92);
         var holder = UiBuilder.Stretched(root, "Holder");
         var group = holder.AddComponent<CanvasGroup>();
         // Opaque: the crowd behind it must not show through the text.
         UiBuilder.Pill(holder, Palette.PanelDark.WithAlpha(1f), Palette.Outline, 46, 5).OutlineColor = BattleUiLook.EnemySide.Top;
-        var icon = UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(54, 0));
+        var icon = UiPlace.LeftMiddle(holder, "Icon", 22, 64, 64);
         UiBuilder.Icon(icon, "Icons/UI/Timer", Palette.Gold);
         var text = UiBuilder.Text(UiBuilder.Placed(holder, "Text", new Vector2(0f, 0.5f), new Vector2(430, 80), new Vector2(96 + 215, 0)),
             "Opponent is choosing...", 38, TextStyles.Light, TextAlignment.Left);
@@ -57,7 +57,7 @@ public static class BattleDisplaysBuilder
     /// <summary>The pop-up naming the opponent's pick, just clear of the bottom of its ability card.</summary>
     public static JOVOpponentHerosIndicatorUIComponent OpponentPick(SceneObject canvas)
     {
-        var root = UiBuilder.Placed(canvas, "OpponentPick", new Vector2(1f, 1f), new Vector2(480, 130), new Vector2(-360, -632));
+        var root = UiPlace.TopRight(canvas, "OpponentPick", 120, 567, 480, 130);
         var holder = UiBuilder.Stretched(root, "Holder");
         UiBuilder.Pill(holder, BattleUiLook.EnemySide.Top, BattleUiLook.EnemySide.Bottom, 60, 6);
         var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 14), string.Empty, 56, TextStyles.LightStrong);
@@ -75,12 +75,12 @@ public static class BattleDisplaysBuilder
         var offset = isPlayer ? new Vector2(95, 300) : new Vector2(-95, -470);
         var card = UiBuilder.Placed(canvas, isPlayer ? "PlayerAbility" : "EnemyAbility", anchor, new Vector2(130, 164), offset);
         UiBuilder.Pill(card, side.Top, side.Bottom, 24, 5);
-        var well = UiBuilder.Placed(card, "Well", new Vector2(0.5f, 1f), new Vector2(110, 110), new Vector2(0, -65));
+        var well = UiPlace.TopCentre(card, "Well", 10, 110, 110);
         var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.6f), 20);
         wellFace.ShadowColor = null;
         wellFace.RaycastTarget = false;
         var icon = UiBuilder.Icon(UiBuilder.Stretched(well, "Icon", 6));
-        var caption = UiBuilder.Text(UiBuilder.Placed(card, "Caption", new Vector2(0.5f, 0f), new Vector2(120, 40), new Vector2(0, 26)),
+        var caption = UiBuilder.Text(UiPlace.BottomCentre(card, "Caption", 6, 120, 40),
             "Ability", 28, TextStyles.LightFine);
 
         // The locked look: a dark veil over the picture and a padlock, both switched off once the ability is summoned.
@@ -88,7 +88,7 @@ public static class BattleDisplaysBuilder
         veil.Color = Palette.BattleVeil;
         veil.CornerRadius = 20;
         veil.RaycastTarget = false;
-        var padlock = UiBuilder.Icon(UiBuilder.Placed(well, "Lock", new Vector2(0.5f, 0.5f), new Vector2(64, 64)), "Icons/Unlocks/Lock");
+        var padlock = UiBuilder.Icon(UiPlace.Centre(well, "Lock", 64, 64), "Icons/Unlocks/Lock");
 
         var handler = card.AddComponent<CharacterAbilityUIHandler>();
         handler.Configure(isPlayer, icon, [veil, padlock]);

@@ -25,7 +25,7 @@ public static class BattleHudBuilder
         band.GradientTop = Palette.Outline.WithAlpha(0.92f);
         band.GradientBottom = Palette.PanelDark.WithAlpha(0.55f);
         band.RaycastTarget = false;
-        var rule = UiBuilder.Placed(hud, "Rule", new Vector2(0.5f, 0f), new Vector2(1080, 6), new Vector2(0, 3)).AddComponent<Image>();
+        var rule = UiPlace.BottomCentre(hud, "Rule", 0, 1080, 6).AddComponent<Image>();
         rule.Color = Palette.GoldDeep;
         rule.RaycastTarget = false;
 

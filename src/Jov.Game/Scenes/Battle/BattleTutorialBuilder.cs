@@ -79,7 +79,7 @@ public static class BattleTutorialBuilder
     private static JOVNowWeFightTutorialStepUIComponent NowWeFight(SceneObject layer)
     {
         var root = TutorialHints.StepRoot(layer, "NowWeFightStep");
-        var holder = UiBuilder.Placed(root, "Holder", new Vector2(0.5f, 0.5f), new Vector2(760, 200), new Vector2(0, 120));
+        var holder = UiPlace.Centre(root, "Holder", 760, 200, 0, -120);
         UiBuilder.Pill(holder, Palette.Gold, Palette.GoldDeep, 60, 10);
         UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), "Now we fight!", 96, TextStyles.LightBanner);
         holder.SetActive(false);

@@ -71,7 +71,7 @@ public static class BattleUiBuilder
         var veil = blocker.AddComponent<Image>();
         veil.Color = Palette.Outline.WithAlpha(0.45f);
         veil.RaycastTarget = true;
-        UiBuilder.Icon(UiBuilder.Placed(blocker, "Icon", new Vector2(0.5f, 0.5f), new Vector2(180, 180)), "Icons/UI/Timer", Palette.Gold);
+        UiBuilder.Icon(UiPlace.Centre(blocker, "Icon", 180, 180), "Icons/UI/Timer", Palette.Gold);
         blocker.SetActive(false);
         return blocker;
     }

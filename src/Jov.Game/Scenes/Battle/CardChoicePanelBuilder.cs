@@ -59,15 +59,15 @@ public static class CardChoicePanelBuilder
 
     private static void Title(SceneObject panel)
     {
-        var ribbon = UiBuilder.Placed(panel, "Title", new Vector2(0.5f, 1f), new Vector2(560, 96), new Vector2(0, 6));
+        var ribbon = UiPlace.TopCentre(panel, "Title", -54, 560, 96);
         UiBuilder.Pill(ribbon, Palette.Gold, Palette.GoldDeep, 40, 6);
         var text = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", Spacing.CaptionInset), "Choose a card", 54, TextStyles.LightStrong);
     }
 
     private static Slider TimerBar(SceneObject panel)
     {
-        var holder = UiBuilder.Placed(panel, "Timer", new Vector2(0.5f, 1f), new Vector2(900, 60), new Vector2(0, -100));
-        var icon = UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(32, 0));
+        var holder = UiPlace.TopCentre(panel, "Timer", 70, 900, 60);
+        var icon = UiPlace.LeftMiddle(holder, "Icon", 0, 64, 64);
         UiBuilder.Icon(icon, "Icons/UI/Timer", Palette.Gold);
         var bar = UiBuilder.Placed(holder, "TimeSlider", new Vector2(0f, 0.5f), new Vector2(810, 38), new Vector2(90 + 405, 0));
         UiBuilder.Panel(bar, Palette.BarTrack, 19, Palette.Outline, Outlines.Fine).RaycastTarget = false;
@@ -82,7 +82,7 @@ public static class CardChoicePanelBuilder
 
     private static SceneObject ComebackNote(SceneObject panel)
     {
-        var note = UiBuilder.Placed(panel, "ComebackText", new Vector2(0.5f, 1f), new Vector2(640, 84), new Vector2(0, 110));
+        var note = UiPlace.TopCentre(panel, "ComebackText", -152, 640, 84);
         UiBuilder.Pill(note, Palette.ButtonRed, Palette.ButtonRedDeep, 40, 6);
         var text = UiBuilder.Text(UiBuilder.Stretched(note, "Text", Spacing.CaptionInset), "Comeback! Pick an extra card", 44, TextStyles.LightFine);
         text.ShrinkToFit(28);
@@ -92,12 +92,12 @@ public static class CardChoicePanelBuilder
 
     private static (Button Button, Image Image, Label Text) RerollButton(SceneObject panel)
     {
-        var obj = UiBuilder.Placed(panel, "RerollButton", new Vector2(0.5f, 0f), new Vector2(470, 124), new Vector2(0, 100));
+        var obj = UiPlace.BottomCentre(panel, "RerollButton", 38, 470, 124);
         var face = UiBuilder.Panel(obj, Palette.ButtonBlue, 40, Palette.Outline, Outlines.Normal);
         face.GradientTop = Palette.ButtonBlue;
         face.GradientBottom = Palette.ButtonBlueDeep;
         face.RaycastTarget = true;
-        var icon = UiBuilder.Placed(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(70, 0));
+        var icon = UiPlace.LeftMiddle(obj, "Icon", 22, 96, 96);
         var image = UiBuilder.Icon(icon, "Icons/ScoreTypes/Reroll");
         var label = UiBuilder.Text(UiBuilder.Placed(obj, "Text", new Vector2(0f, 0.5f), new Vector2(330, 100), new Vector2(125 + 165, 0)),
             "Reroll 0/1", 52, TextStyles.LightStrong);

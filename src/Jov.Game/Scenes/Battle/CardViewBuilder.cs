@@ -28,17 +28,17 @@ public static class CardViewBuilder
         var back = CardBacks.Back(card, Size);
         back.RaycastTarget = true;
 
-        var well = UiBuilder.Placed(card, "IconWell", new Vector2(0.5f, 1f), new Vector2(200, 200), new Vector2(0, -128));
+        var well = UiPlace.TopCentre(card, "IconWell", 28, 200, 200);
         var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.55f), 30, Palette.Outline, Outlines.Fine);
         wellFace.ShadowColor = null;
         wellFace.RaycastTarget = false;
         var icon = UiBuilder.Icon(UiBuilder.Stretched(well, "CardIcon", 8));
 
-        var title = UiBuilder.Text(UiBuilder.Placed(card, "Name", new Vector2(0.5f, 1f), new Vector2(270, 58), new Vector2(0, -262)),
+        var title = UiBuilder.Text(UiPlace.TopCentre(card, "Name", 233, 270, 58),
             string.Empty, 40, TextStyles.LightStrong);
         title.FitOnOneLine(26);
 
-        var type = UiBuilder.Text(UiBuilder.Placed(card, "Description", new Vector2(0.5f, 1f), new Vector2(260, 40), new Vector2(0, -308)),
+        var type = UiBuilder.Text(UiPlace.TopCentre(card, "Description", 288, 260, 40),
             string.Empty, 28, Palette.TextLight.WithAlpha(0.9f), TextAlignment.Center, Palette.Outline);
         type.OutlineThickness = 3f;
         type.FitOnOneLine(20);

@@ -69,7 +69,7 @@ public static class CrowdBuilder
     private static List<RectTransform> Stand(SceneObject root, string name, Vector2 anchor, Vector2 offset, int shirtShift)
     {
         var stand = UiBuilder.Placed(root, name, anchor, new Vector2(1080, StandHeight), offset);
-        var bench = UiBuilder.Placed(stand, "Bench", new Vector2(0.5f, 0f), new Vector2(1080, 44), new Vector2(0, 22)).AddComponent<Image>();
+        var bench = UiPlace.BottomCentre(stand, "Bench", 0, 1080, 44).AddComponent<Image>();
         bench.GradientTop = Palette.PanelEdge;
         bench.GradientBottom = Palette.TextDark;
         bench.RaycastTarget = false;

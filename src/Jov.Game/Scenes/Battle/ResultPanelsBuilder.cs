@@ -48,15 +48,15 @@ public static class ResultPanelsBuilder
         ribbon.GradientTop = ribbonTop;
         ribbon.GradientBottom = ribbonBottom;
 
-        var glow = UiBuilder.Placed(window, "Glow", new Vector2(0.5f, 1f), new Vector2(330, 330), new Vector2(0, -295)).AddComponent<Image>();
+        var glow = UiPlace.TopCentre(window, "Glow", 130, 330, 330).AddComponent<Image>();
         glow.Color = ribbonTop.WithAlpha(0.25f);
         glow.CornerRadius = 180;
         glow.RaycastTarget = false;
-        UiBuilder.Icon(UiBuilder.Placed(window, "Emblem", new Vector2(0.5f, 1f), new Vector2(250, 250), new Vector2(0, -295)), emblem, emblemTint);
+        UiBuilder.Icon(UiPlace.TopCentre(window, "Emblem", 170, 250, 250), emblem, emblemTint);
 
-        var holder = UiBuilder.Placed(window, "TrophiesHolder", new Vector2(0.5f, 1f), new Vector2(420, 120), new Vector2(0, -510));
+        var holder = UiPlace.TopCentre(window, "TrophiesHolder", 450, 420, 120);
         UiBuilder.Pill(holder, Palette.PanelDark, Palette.Outline, 56, 5);
-        UiBuilder.Icon(UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(80, 0)), "Icons/ScoreTypes/Trophy");
+        UiBuilder.Icon(UiPlace.LeftMiddle(holder, "Icon", 32, 96, 96), "Icons/ScoreTypes/Trophy");
         var trophies = UiBuilder.Text(UiBuilder.Placed(holder, "TrophiesText", new Vector2(0f, 0.5f), new Vector2(270, 100), new Vector2(135 + 135, 0)),
             string.Empty, 72, trophiesColor, TextAlignment.Center, Palette.Outline);
         trophies.OutlineThickness = 5f;

@@ -108,10 +108,10 @@ public static class RoundTransitionBuilder
         var card = UiBuilder.Placed(panel, name, new Vector2(0.5f, 0.5f), new Vector2(410, 560), new Vector2(x, 0));
         var back = UiBuilder.Panel(card, Palette.PanelFill, 56, side.Bottom, 10);
         back.RaycastTarget = false;
-        var band = UiBuilder.Placed(card, "Band", new Vector2(0.5f, 1f), new Vector2(390, 200), new Vector2(0, -110));
+        var band = UiPlace.TopCentre(card, "Band", 10, 390, 200);
         UiBuilder.Pill(band, side.Top, side.Bottom, 48, 0);
         var icon = BattleUiLook.Avatar(card, "Avatar", 230, new Vector2(0.5f, 1f), new Vector2(0, -165), side);
-        var label = UiBuilder.Text(UiBuilder.Placed(card, "NameText", new Vector2(0.5f, 0f), new Vector2(370, 70), new Vector2(0, 190)),
+        var label = UiBuilder.Text(UiPlace.BottomCentre(card, "NameText", 155, 370, 70),
             string.Empty, 48, TextStyles.Dark);
         label.FitOnOneLine(28);
         var heartImages = BattleUiLook.Hearts(card, "Hearts", hearts, 88, new Vector2(0.5f, 0f), new Vector2(0, 86));
@@ -122,7 +122,7 @@ public static class RoundTransitionBuilder
 
     private static void Versus(SceneObject panel)
     {
-        var badge = UiBuilder.Placed(panel, "Versus", new Vector2(0.5f, 0.5f), new Vector2(150, 150), new Vector2(0, 40));
+        var badge = UiPlace.Centre(panel, "Versus", 150, 150, 0, -40);
         UiBuilder.Pill(badge, Palette.Gold, Palette.GoldDeep, 75, 8);
         var text = UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "VS", 70, TextStyles.LightHeavy);
     }

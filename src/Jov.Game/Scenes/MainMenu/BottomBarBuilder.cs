@@ -81,7 +81,7 @@ public static class BottomBarBuilder
         focusImage.GradientBottom = Palette.GoldDeep;
         focusImage.RaycastTarget = false;
 
-        var iconObj = UiBuilder.Placed(tab, "Icon", new Vector2(0.5f, 0.5f), new Vector2(120, 120), new Vector2(0, 28));
+        var iconObj = UiPlace.Centre(tab, "Icon", 120, 120, 0, -28);
         UiBuilder.Icon(iconObj, icon);
 
         var captionObj = UiBuilder.Placed(tab, "Caption", new Vector2(0.5f, 0f), new Vector2(TabWidth - 8, 56), new Vector2(0, 44));
@@ -125,7 +125,7 @@ public static class BottomBarBuilder
     // The red dot in the tab's top-right corner.
     private static SceneObject Badge(SceneObject tab)
     {
-        var badge = UiBuilder.Placed(tab, "Notification", new Vector2(1f, 1f), new Vector2(58, 58), new Vector2(-34, -30));
+        var badge = UiPlace.TopRight(tab, "Notification", 5, 1, 58, 58);
         var dot = UiBuilder.Panel(badge, Palette.ButtonRed, 29, Palette.TextLight, 4);
         dot.RaycastTarget = false;
         UiBuilder.Text(UiBuilder.Stretched(badge, "Text"), "!", 40, TextStyles.Light);
@@ -140,7 +140,7 @@ public static class BottomBarBuilder
         var shade = UiBuilder.Panel(overlay, Palette.Outline.WithAlpha(0.72f), 30);
         shade.ShadowColor = null;
         shade.RaycastTarget = true;
-        UiBuilder.Icon(UiBuilder.Placed(overlay, "Lock", new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(0, 24)), "Icons/Unlocks/Lock");
+        UiBuilder.Icon(UiPlace.Centre(overlay, "Lock", 96, 96, 0, -24), "Icons/Unlocks/Lock");
         var button = overlay.AddComponent<Button>();
         button.TargetGraphic = shade;
         overlay.AddComponent<JOVLockButtonUIComponent>().Configure(button, lockType);
@@ -148,13 +148,13 @@ public static class BottomBarBuilder
 
     private static void BuildStorePage(SceneObject page)
     {
-        var card = UiBuilder.Placed(page, "StoreCard", new Vector2(0.5f, 0.5f), new Vector2(860, 520));
+        var card = UiPlace.Centre(page, "StoreCard", 860, 520);
         var face = UiBuilder.Panel(card, Color.White, 56, Palette.Gold.WithAlpha(0.8f), 8);
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
-        UiBuilder.Icon(UiBuilder.Placed(card, "Icon", new Vector2(0.5f, 1f), new Vector2(180, 180), new Vector2(0, -130)), "Icons/Unlocks/Store");
-        UiBuilder.Text(UiBuilder.Placed(card, "Title", new Vector2(0.5f, 0.5f), new Vector2(760, 110), new Vector2(0, -40)), "Store", 84, TextStyles.Gold);
-        var line = UiBuilder.Text(UiBuilder.Placed(card, "Soon", new Vector2(0.5f, 0f), new Vector2(760, 90), new Vector2(0, 90)), "Opens in a later update", 44, TextStyles.Muted);
+        UiBuilder.Icon(UiPlace.TopCentre(card, "Icon", 40, 180, 180), "Icons/Unlocks/Store");
+        UiBuilder.Text(UiPlace.Centre(card, "Title", 760, 110, 0, 40), "Store", 84, TextStyles.Gold);
+        var line = UiBuilder.Text(UiPlace.BottomCentre(card, "Soon", 45, 760, 90), "Opens in a later update", 44, TextStyles.Muted);
         line.WordWrap = true;
     }
 }

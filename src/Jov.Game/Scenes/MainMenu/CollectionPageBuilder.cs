@@ -62,7 +62,7 @@ public static class CollectionPageBuilder
         var face = UiBuilder.Panel(section, Color.White, 40, Palette.Outline, 7);
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.VioletPanelBottom;
-        var title = UiBuilder.Placed(section, "Title", new Vector2(0.5f, 1f), new Vector2(420, 70), new Vector2(0, -46));
+        var title = UiPlace.TopCentre(section, "Title", 11, 420, 70);
         var titleFace = UiBuilder.Panel(title, Palette.Gold, 30, Palette.Outline, Outlines.Thin);
         titleFace.GradientTop = Palette.Gold;
         titleFace.GradientBottom = Palette.GoldDeep;
@@ -133,7 +133,7 @@ public static class CollectionPageBuilder
         chosenFace.RaycastTarget = false;
         chosen.SetActive(false);
         UiBuilder.Text(UiBuilder.Stretched(obj, "Text", Spacing.CaptionInset), caption, 56, TextStyles.Light);
-        var badge = UiBuilder.Placed(obj, "Notification", new Vector2(1f, 1f), new Vector2(56, 56), new Vector2(-14, -14));
+        var badge = UiPlace.TopRight(obj, "Notification", -14, -14, 56, 56);
         UiBuilder.Panel(badge, Palette.ButtonRed, 28, Palette.Outline, Outlines.Fine).RaycastTarget = false;
         UiBuilder.Text(UiBuilder.Stretched(badge, "Mark"), "!", 42, TextStyles.Light);
         badge.SetActive(false);

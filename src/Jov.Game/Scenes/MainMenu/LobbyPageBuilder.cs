@@ -32,7 +32,7 @@ public static class LobbyPageBuilder
         ArgumentNullException.ThrowIfNull(layout);
         var page = layout.Pages[JOVBottomButtonType.Lobby];
 
-        var card = UiBuilder.Placed(page, "ArenaCard", new Vector2(0.5f, 0.5f), new Vector2(1080, 1490));
+        var card = UiPlace.Centre(page, "ArenaCard", 1080, 1490);
         var cardGroup = card.AddComponent<CanvasGroup>();
         var stages = BuildStages(card);
         var arenaName = BuildTitle(card);
@@ -117,7 +117,7 @@ public static class LobbyPageBuilder
 
     private static Label BuildTitle(SceneObject card)
     {
-        var ribbon = UiBuilder.Placed(card, "ArenaTitle", new Vector2(0.5f, 0.5f), new Vector2(760, 190), new Vector2(0, 640));
+        var ribbon = UiPlace.Centre(card, "ArenaTitle", 760, 190, 0, -640);
         var face = UiBuilder.Panel(ribbon, Palette.GoldDeep, 40, Palette.Outline, Outlines.Bold);
         face.GradientTop = Palette.Gold;
         face.GradientBottom = Palette.GoldDeep;
@@ -130,7 +130,7 @@ public static class LobbyPageBuilder
 
     private static (Label Win, Label Loss, Image RewardIcon, Label RewardText) BuildStakes(SceneObject card)
     {
-        var row = UiBuilder.Placed(card, "Stakes", new Vector2(0.5f, 0.5f), new Vector2(900, 120), new Vector2(0, -210));
+        var row = UiPlace.Centre(card, "Stakes", 900, 120, 0, 210);
         var back = UiBuilder.Panel(row, Palette.PanelDark, 40, Palette.Outline, Outlines.Normal);
         back.RaycastTarget = false;
 
@@ -139,9 +139,9 @@ public static class LobbyPageBuilder
         var loss = Stake(row, "Loss", 0, trophy, Palette.ButtonRed);
         row.Find("LossIcon")!.GetComponent<Image>()!.Color = Palette.LossGrey;
 
-        var rewardIcon = UiBuilder.Icon(UiBuilder.Placed(row, "RewardIcon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(230, 0)));
+        var rewardIcon = UiBuilder.Icon(UiPlace.Centre(row, "RewardIcon", 86, 86, 230));
         var rewardText = UiBuilder.Text(
-            UiBuilder.Placed(row, "RewardText", new Vector2(0.5f, 0.5f), new Vector2(170, 90), new Vector2(360, 0)),
+            UiPlace.Centre(row, "RewardText", 170, 90, 360),
             string.Empty, 54, TextStyles.Gold, TextAlignment.Left);
         return (win, loss, rewardIcon, rewardText);
     }
@@ -171,23 +171,23 @@ public static class LobbyPageBuilder
 
     private static (RectTransform Holder, Slider Slider, Label Text) BuildTrophyBar(SceneObject page)
     {
-        var holder = UiBuilder.Placed(page, "TrophyBar", new Vector2(0.5f, 0.5f), new Vector2(860, 100), new Vector2(0, -380));
-        var bar = UiBuilder.Placed(holder, "Slider", new Vector2(0.5f, 0.5f), new Vector2(780, 80), new Vector2(40, 0));
+        var holder = UiPlace.Centre(page, "TrophyBar", 860, 100, 0, 380);
+        var bar = UiPlace.Centre(holder, "Slider", 780, 80, 40);
         UiBuilder.Panel(bar, Palette.BarTrack, 40, Palette.Outline, Outlines.Normal).RaycastTarget = false;
         var (slider, text) = UiBuilder.BarFill(bar, inset: 8, radius: 32, textSize: 50);
 
-        UiBuilder.Icon(UiBuilder.Placed(holder, "TrophyIcon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-380, 0)), "Icons/ScoreTypes/Trophy");
+        UiBuilder.Icon(UiPlace.Centre(holder, "TrophyIcon", 130, 130, -380), "Icons/ScoreTypes/Trophy");
         return (holder.RectTransform!, slider, text!);
     }
 
     private static (Button Start, SceneObject Disable) BuildStartButton(SceneObject page)
     {
-        var obj = UiBuilder.Placed(page, "StartButton", new Vector2(0.5f, 0.5f), new Vector2(640, 220), new Vector2(0, -590));
+        var obj = UiPlace.Centre(page, "StartButton", 640, 220, 0, 590);
         var face = UiBuilder.Panel(obj, Palette.ButtonGreen, 60, Palette.Outline, Outlines.Bold);
         face.GradientTop = Palette.ButtonGreen;
         face.GradientBottom = Palette.ButtonGreenDeep;
-        UiBuilder.Icon(UiBuilder.Placed(obj, "Icon", new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2(-190, 0)), "Icons/UI/Sword");
-        var caption = UiBuilder.Text(UiBuilder.Placed(obj, "Text", new Vector2(0.5f, 0.5f), new Vector2(420, 180), new Vector2(60, 0)), "BATTLE", 92, TextStyles.LightHeavy);
+        UiBuilder.Icon(UiPlace.Centre(obj, "Icon", 130, 130, -190), "Icons/UI/Sword");
+        var caption = UiBuilder.Text(UiPlace.Centre(obj, "Text", 420, 180, 60), "BATTLE", 92, TextStyles.LightHeavy);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
 

@@ -40,18 +40,18 @@ public static class LockPanelsBuilder
     private static void BuildUnlockPopup(SceneObject root)
     {
         var holder = PanelKit.Modal(root, "Holder");
-        var glow = UiBuilder.Placed(holder, "Glow", new Vector2(0.5f, 0.5f), new Vector2(760, 760), new Vector2(0, 160));
+        var glow = UiPlace.Centre(holder, "Glow", 760, 760, 0, -160);
         var glowImage = UiBuilder.Panel(glow, Palette.Glow, 380);
         glowImage.ShadowColor = null;
         glowImage.RaycastTarget = false;
-        var picture = UiBuilder.Icon(UiBuilder.Placed(holder, "Image", new Vector2(0.5f, 0.5f), new Vector2(480, 480), new Vector2(0, 160)));
+        var picture = UiBuilder.Icon(UiPlace.Centre(holder, "Image", 480, 480, 0, -160));
 
-        var ribbon = UiBuilder.Placed(holder, "Headline", new Vector2(0.5f, 0.5f), new Vector2(940, 150), new Vector2(0, -220));
+        var ribbon = UiPlace.Centre(holder, "Headline", 940, 150, 0, 220);
         UiBuilder.Pill(ribbon, Palette.ButtonBlue, Palette.ButtonBlueDeep, 44, 8);
         var headline = UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 12), string.Empty, 70, TextStyles.Light);
         headline.ShrinkToFit(40);
 
-        var hintObj = UiBuilder.Placed(holder, "TapToContinue", new Vector2(0.5f, 0.5f), new Vector2(900, 90), new Vector2(0, -420));
+        var hintObj = UiPlace.Centre(holder, "TapToContinue", 900, 90, 0, 420);
         var hint = UiBuilder.Text(hintObj, "Tap to continue", 52, TextStyles.MutedOutlined);
         hintObj.AddComponent<JOVTextToggleAlphaAnimationComponent>().Configure(hint);
 

@@ -58,7 +58,7 @@ public static class RewardPopupBuilder
     // A ring of currency icons that fly out from the middle of the screen.
     private static JOVParticleImageUIComponent Burst(SceneObject root, string name, JOVScoreType type)
     {
-        var burst = UiBuilder.Placed(root, name, new Vector2(0.5f, 0.5f), new Vector2(10, 10), new Vector2(0, 100));
+        var burst = UiPlace.Centre(root, name, 10, 10, 0, -100);
         var sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/" + type);
         var images = new List<Image>();
         for (var i = 0; i < ParticlesPerBurst; i++)

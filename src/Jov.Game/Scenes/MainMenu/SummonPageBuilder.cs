@@ -34,29 +34,29 @@ public static class SummonPageBuilder
 
     private static void BuildPage(SceneObject page, JOVSummoningPanelUIComponent summoning, SceneObject info)
     {
-        var ribbon = UiBuilder.Placed(page, "Title", new Vector2(0.5f, 1f), new Vector2(640, 140), new Vector2(0, -95));
+        var ribbon = UiPlace.TopCentre(page, "Title", 25, 640, 140);
         var ribbonFace = UiBuilder.Panel(ribbon, Palette.Gold, 44, Palette.Outline, Outlines.Bold);
         ribbonFace.GradientTop = Palette.Gold;
         ribbonFace.GradientBottom = Palette.GoldDeep;
         UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), "Summon", 76, TextStyles.Light);
 
-        var altar = UiBuilder.Placed(page, "Altar", new Vector2(0.5f, 0.5f), new Vector2(940, 860), new Vector2(0, 60));
+        var altar = UiPlace.Centre(page, "Altar", 940, 860, 0, -60);
         var altarFace = UiBuilder.Panel(altar, Color.White, 64, Palette.Glow.WithAlpha(0.9f), 10);
         altarFace.GradientTop = Palette.VioletRaised;
         altarFace.GradientBottom = Palette.Night;
-        var halo = UiBuilder.Placed(altar, "Halo", new Vector2(0.5f, 0.5f), new Vector2(700, 700), new Vector2(0, 10));
+        var halo = UiPlace.Centre(altar, "Halo", 700, 700, 0, -10);
         var haloImage = UiBuilder.Panel(halo, Palette.Glow, 350);
         haloImage.ShadowColor = null;
         haloImage.RaycastTarget = false;
-        var ring = UiBuilder.Placed(altar, "Ring", new Vector2(0.5f, 0.5f), new Vector2(560, 560), new Vector2(0, 10));
+        var ring = UiPlace.Centre(altar, "Ring", 560, 560, 0, -10);
         var ringImage = UiBuilder.Panel(ring, Color.White, 280, Palette.Gold.WithAlpha(0.8f), 8);
         ringImage.GradientTop = Palette.SummonRingTop;
         ringImage.GradientBottom = Palette.SummonRingBottom;
         ringImage.ShadowColor = null;
         ringImage.RaycastTarget = false;
-        UiBuilder.Icon(UiBuilder.Placed(altar, "Portal", new Vector2(0.5f, 0.5f), new Vector2(440, 440), new Vector2(0, 10)), "Icons/Unlocks/Summon");
+        UiBuilder.Icon(UiPlace.Centre(altar, "Portal", 440, 440, 0, -10), "Icons/Unlocks/Summon");
 
-        var infoButtonObj = UiBuilder.Placed(altar, "InfoButton", new Vector2(1f, 1f), new Vector2(130, 130), new Vector2(-85, -85));
+        var infoButtonObj = UiPlace.TopRight(altar, "InfoButton", 20, 20, 130, 130);
         var infoFace = UiBuilder.Panel(infoButtonObj, Palette.ButtonBlue, 65, Palette.Outline, Outlines.Normal);
         infoFace.RaycastTarget = true;
         UiBuilder.Icon(UiBuilder.Stretched(infoButtonObj, "Icon", 22), "Icons/UI/Info");
@@ -193,13 +193,13 @@ public static class SummonPageBuilder
     {
         var view = UiBuilder.Stretched(root, "SingleSummoning");
         ResultTitle(view, "Summon x1");
-        var halo = UiBuilder.Placed(view, "Halo", new Vector2(0.5f, 0.5f), new Vector2(860, 860), new Vector2(0, 70));
+        var halo = UiPlace.Centre(view, "Halo", 860, 860, 0, -70);
         var haloImage = UiBuilder.Panel(halo, Palette.Glow, 430);
         haloImage.ShadowColor = null;
         haloImage.RaycastTarget = false;
         var card = ResultCard(view, "Card", new Vector2(540, 760), new Vector2(0, 70));
 
-        var closeObj = UiBuilder.Placed(view, "CloseButton", new Vector2(1f, 1f), new Vector2(140, 140), new Vector2(-110, -200));
+        var closeObj = UiPlace.TopRight(view, "CloseButton", 40, 130, 140, 140);
         var closeFace = UiBuilder.Panel(closeObj, Palette.ButtonRed, 70, Palette.Outline, Outlines.Normal);
         closeFace.RaycastTarget = true;
         UiBuilder.Icon(UiBuilder.Stretched(closeObj, "Icon", 28), "Icons/UI/Close");
@@ -223,13 +223,13 @@ public static class SummonPageBuilder
     private static (Button Back, SceneObject Again) ResultButtons(SceneObject view, string backCaption, Color top, Color bottom)
     {
         var back = PanelKit.Button(view, "BackButton", backCaption, top, bottom, new Vector2(440, 150), new Vector2(0, 130));
-        var again = UiBuilder.Placed(view, "SummonAgainButton", new Vector2(0.5f, 0f), new Vector2(500, 230), new Vector2(0, 350));
+        var again = UiPlace.BottomCentre(view, "SummonAgainButton", 235, 500, 230);
         return (back, again);
     }
 
     private static void ResultTitle(SceneObject view, string title)
     {
-        var ribbon = UiBuilder.Placed(view, "Title", new Vector2(0.5f, 1f), new Vector2(700, 150), new Vector2(0, -210));
+        var ribbon = UiPlace.TopCentre(view, "Title", 135, 700, 150);
         var face = UiBuilder.Panel(ribbon, Color.White, 44, Palette.Outline, Outlines.Bold);
         face.GradientTop = Palette.Gold;
         face.GradientBottom = Palette.GoldDeep;

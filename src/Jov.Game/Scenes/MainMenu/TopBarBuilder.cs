@@ -59,7 +59,7 @@ public static class TopBarBuilder
         face.GradientTop = Palette.ButtonBlue;
         face.GradientBottom = Palette.ButtonBlueDeep;
         face.RaycastTarget = true;
-        UiBuilder.Icon(UiBuilder.Placed(obj, "Icon", new Vector2(0.5f, 0.5f), new Vector2(96, 96)), iconPath);
+        UiBuilder.Icon(UiPlace.Centre(obj, "Icon", 96, 96), iconPath);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
         if (panel is not null)
@@ -73,7 +73,7 @@ public static class TopBarBuilder
         var obj = UiBuilder.Placed(bar, type + "Display", new Vector2(0.5f, 1f), CounterSize, offset);
         var pill = UiBuilder.Panel(obj, Palette.BarTrack, CounterSize.Y / 2f, Palette.Outline, Outlines.Thin);
         pill.RaycastTarget = false;
-        UiBuilder.Icon(UiBuilder.Placed(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(36, 0)), "Icons/ScoreTypes/" + type);
+        UiBuilder.Icon(UiPlace.LeftMiddle(obj, "Icon", -10, 92, 92), "Icons/ScoreTypes/" + type);
         var text = UiBuilder.Placed(obj, "Amount", new Vector2(0.5f, 0.5f), new Vector2(CounterSize.X - 110, CounterSize.Y - 8), new Vector2(40, 0));
         var label = UiBuilder.Text(text, "0", 46, TextStyles.Light);
         label.ShrinkToFit(36);

@@ -53,7 +53,7 @@ public static class CollectionDetailCardTemplates
         glowImage.RaycastTarget = false;
         glow.SetActive(false);
 
-        var info = UiBuilder.Placed(o, "InfoButton", new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-6, -6));
+        var info = UiPlace.TopRight(o, "InfoButton", -26, -26, 64, 64);
         var infoFace = UiBuilder.Panel(info, Palette.ButtonBlue, 32, Palette.Outline, Outlines.Fine);
         infoFace.RaycastTarget = true;
         UiBuilder.Icon(UiBuilder.Stretched(info, "Icon", 12), "Icons/UI/Info");
