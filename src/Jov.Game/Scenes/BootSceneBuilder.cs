@@ -20,7 +20,7 @@ public sealed class BootSceneBuilder : ISceneBuilder
         UiBuilder.Background(canvas);
         TitleBlock.Build(canvas);
         var version = UiBuilder.Text(
-            UiBuilder.Placed(canvas, "VersionText", new Vector2(0.5f, 0f), new Vector2(800, 70), new Vector2(0, 90)),
+            UiPlace.BottomCentre(canvas, "VersionText", 55, 800, 70),
             string.Empty, 40, TextStyles.MutedOutlined);
 
         var loader = SceneObject.Create("CoreLoader");

@@ -26,7 +26,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
             "Loading...", 56, TextStyles.Light);
         var (slider, percent) = ProgressBar(canvas);
         var version = UiBuilder.Text(
-            UiBuilder.Placed(canvas, "VersionText", new Vector2(0.5f, 0f), new Vector2(800, 70), new Vector2(0, 90)),
+            UiPlace.BottomCentre(canvas, "VersionText", 55, 800, 70),
             string.Empty, 40, TextStyles.MutedOutlined);
 
         var panels = UiBuilder.Canvas("PanelCanvas", sortOrder: 10).Owner;

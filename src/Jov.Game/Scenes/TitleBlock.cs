@@ -21,7 +21,7 @@ public static class TitleBlock
         var halo = UiBuilder.Placed(block, "Halo", new Vector2(0.5f, 0.62f), new Vector2(420, 420));
         var haloImage = UiBuilder.Panel(halo, Palette.Glow, 210);
         haloImage.ShadowColor = null;
-        var emblem = UiBuilder.Placed(halo, "Emblem", new Vector2(0.5f, 0.5f), new Vector2(300, 300));
+        var emblem = UiPlace.Centre(halo, "Emblem", 300, 300);
         UiBuilder.Panel(emblem, Palette.Gold, 150, Palette.Outline, 10).GradientTop = Palette.Gold;
         emblem.GetComponent<Image>()!.GradientBottom = Palette.GoldDeep;
         UiBuilder.Text(UiBuilder.Stretched(emblem, "Glyph"), "M", 190, TextStyles.Light);
