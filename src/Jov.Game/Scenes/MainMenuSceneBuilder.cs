@@ -44,8 +44,8 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
             pages[type] = page;
         }
 
-        var top = UiBuilder.Placed(canvas, "TopBar", new Vector2(0.5f, 1f), new Vector2(1080, TopBarHeight), new Vector2(0, -TopBarHeight / 2f));
-        var bottom = UiBuilder.Placed(canvas, "BottomBar", new Vector2(0.5f, 0f), new Vector2(1080, BottomBarHeight), new Vector2(0, BottomBarHeight / 2f));
+        var top = UiPlace.TopCentre(canvas, "TopBar", 0, 1080, TopBarHeight);
+        var bottom = UiPlace.BottomCentre(canvas, "BottomBar", 0, 1080, BottomBarHeight);
 
         var overlay = UiBuilder.Canvas("OverlayCanvas", sortOrder: 10).Owner;
         var panels = new Dictionary<string, SceneObject>();

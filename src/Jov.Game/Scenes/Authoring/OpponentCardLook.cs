@@ -21,7 +21,7 @@ public static class OpponentCardLook
     {
         var face = UiBuilder.Panel(card, Palette.PanelFill, 48, Palette.Outline, Outlines.Bold);
         face.RaycastTarget = false;
-        var band = UiBuilder.Placed(card, "Band", new Vector2(0.5f, 1f), new Vector2(Size.X - 16, 230), new Vector2(0, -123));
+        var band = UiPlace.TopCentre(card, "Band", 8, Size.X - 16, 230);
         UiBuilder.Pill(band, top, bottom, 42, 0).RaycastTarget = false;
 
         var frame = UiPlace.TopCentre(card, "IconFrame", 40, 280, 280);
@@ -30,7 +30,7 @@ public static class OpponentCardLook
 
         // Long names shrink to fit the card rather than run past its edges.
         var name = UiBuilder.Text(
-            UiBuilder.Placed(card, "NameText", new Vector2(0.5f, 0f), new Vector2(Size.X - 60, 76), new Vector2(0, 160)),
+            UiPlace.BottomCentre(card, "NameText", 122, Size.X - 60, 76),
             string.Empty, 50, TextStyles.Dark);
         name.RichText = false;
         name.FitOnOneLine(22);
@@ -76,7 +76,7 @@ public static class OpponentCardLook
     /// </summary>
     public static RectTransform CloudBand(SceneObject parent, string name, float y, bool flip)
     {
-        var band = UiBuilder.Placed(parent, name, new Vector2(0.5f, 0.5f), new Vector2(1400, 300), new Vector2(0, y));
+        var band = UiPlace.Centre(parent, name, 1400, 300, 0, -y);
         float[] across = [0.08f, 0.3f, 0.52f, 0.74f, 0.94f];
         for (var i = 0; i < across.Length; i++)
         {

@@ -46,7 +46,7 @@ public static class BattleDisplaysBuilder
         UiBuilder.Pill(holder, Palette.PanelDark.WithAlpha(1f), Palette.Outline, 46, 5).OutlineColor = BattleUiLook.EnemySide.Top;
         var icon = UiPlace.LeftMiddle(holder, "Icon", 22, 64, 64);
         UiBuilder.Icon(icon, "Icons/UI/Timer", Palette.Gold);
-        var text = UiBuilder.Text(UiBuilder.Placed(holder, "Text", new Vector2(0f, 0.5f), new Vector2(430, 80), new Vector2(96 + 215, 0)),
+        var text = UiBuilder.Text(UiPlace.LeftMiddle(holder, "Text", 96, 430, 80),
             "Opponent is choosing...", 38, TextStyles.Light, TextAlignment.Left);
         text.FitOnOneLine(26);
         var overlay = root.AddComponent<JOVOpponentChoosingUIComponent>();

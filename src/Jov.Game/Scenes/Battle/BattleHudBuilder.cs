@@ -20,7 +20,7 @@ public static class BattleHudBuilder
     /// <summary>Builds the HUD on <paramref name="canvas"/> with <paramref name="hearts"/> hearts per side.</summary>
     public static JOVHudManager Build(SceneObject canvas, int hearts)
     {
-        var hud = UiBuilder.Placed(canvas, "Hud", new Vector2(0.5f, 1f), new Vector2(1080, Height), new Vector2(0, -Height / 2f));
+        var hud = UiPlace.TopCentre(canvas, "Hud", 0, 1080, Height);
         var band = hud.AddComponent<Image>();
         band.GradientTop = Palette.Outline.WithAlpha(0.92f);
         band.GradientBottom = Palette.PanelDark.WithAlpha(0.55f);

@@ -36,10 +36,10 @@ public static class BattleIntroBuilder
             OpponentCardLook.CloudBand(cards, "CloudBottom", -900f, flip: true),
         };
         OpponentCardLook.Title(cards, "Opponent found!", new Vector2(0, 690));
-        var player = UiBuilder.Placed(cards, "PlayerCard", new Vector2(0.5f, 0.5f), OpponentCardLook.Size, new Vector2(0, 310));
+        var player = UiPlace.Centre(cards, "PlayerCard", OpponentCardLook.Size.X, OpponentCardLook.Size.Y, 0, -310);
         var playerCard = OpponentCardLook.Fill(player, Palette.ButtonBlue, Palette.ButtonBlueDeep);
         OpponentCardLook.Versus(cards, new Vector2(0, -35));
-        var opponent = UiBuilder.Placed(cards, "OpponentCard", new Vector2(0.5f, 0.5f), OpponentCardLook.Size, new Vector2(0, -380));
+        var opponent = UiPlace.Centre(cards, "OpponentCard", OpponentCardLook.Size.X, OpponentCardLook.Size.Y, 0, 380);
         var opponentCard = OpponentCardLook.Fill(opponent, Palette.ButtonRed, Palette.ButtonRedDeep);
 
         var intro = holder.AddComponent<JOVCombatSearchingOpponentUIComponent>();

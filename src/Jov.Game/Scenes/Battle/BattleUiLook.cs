@@ -48,7 +48,7 @@ internal static class BattleUiLook
         for (var i = 0; i < count; i++)
         {
             var x = (i + 0.5f) * spacing - spacing * count / 2f;
-            var socket = UiBuilder.Placed(row, "Socket" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(size, size), new Vector2(x, 0));
+            var socket = UiPlace.Centre(row, "Socket" + (i + 1), size, size, x);
             UiBuilder.Icon(socket, sprite, HeartEmpty);
             var heart = UiBuilder.Stretched(socket, "Heart");
             hearts.Add(UiBuilder.Icon(heart, sprite, HeartFull));

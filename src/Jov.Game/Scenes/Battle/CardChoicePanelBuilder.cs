@@ -30,7 +30,7 @@ public static class CardChoicePanelBuilder
         var timer = TimerBar(panel);
         var comeback = ComebackNote(panel);
 
-        var row = UiBuilder.Placed(panel, "Cards", new Vector2(0.5f, 0.5f), new Vector2(1020, CardViewBuilder.Size.Y), new Vector2(0, 30));
+        var row = UiPlace.Centre(panel, "Cards", 1020, CardViewBuilder.Size.Y, 0, -30);
         var layout = row.AddComponent<HorizontalLayout>();
         layout.Spacing = 36;
         layout.ChildAlignment = LayoutAlignment.MiddleCenter;
@@ -69,7 +69,7 @@ public static class CardChoicePanelBuilder
         var holder = UiPlace.TopCentre(panel, "Timer", 70, 900, 60);
         var icon = UiPlace.LeftMiddle(holder, "Icon", 0, 64, 64);
         UiBuilder.Icon(icon, "Icons/UI/Timer", Palette.Gold);
-        var bar = UiBuilder.Placed(holder, "TimeSlider", new Vector2(0f, 0.5f), new Vector2(810, 38), new Vector2(90 + 405, 0));
+        var bar = UiPlace.LeftMiddle(holder, "TimeSlider", 90, 810, 38);
         UiBuilder.Panel(bar, Palette.BarTrack, 19, Palette.Outline, Outlines.Fine).RaycastTarget = false;
         var (slider, _) = UiBuilder.BarFill(bar, inset: 5, radius: 14);
         slider.Fill!.GradientTop = Palette.Gold;
@@ -99,7 +99,7 @@ public static class CardChoicePanelBuilder
         face.RaycastTarget = true;
         var icon = UiPlace.LeftMiddle(obj, "Icon", 22, 96, 96);
         var image = UiBuilder.Icon(icon, "Icons/ScoreTypes/Reroll");
-        var label = UiBuilder.Text(UiBuilder.Placed(obj, "Text", new Vector2(0f, 0.5f), new Vector2(330, 100), new Vector2(125 + 165, 0)),
+        var label = UiBuilder.Text(UiPlace.LeftMiddle(obj, "Text", 125, 330, 100),
             "Reroll 0/1", 52, TextStyles.LightStrong);
         label.FitOnOneLine(32);
         var button = obj.AddComponent<Button>();

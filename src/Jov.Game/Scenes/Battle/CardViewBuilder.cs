@@ -22,7 +22,7 @@ public static class CardViewBuilder
     /// <summary>Builds a card view under <paramref name="parent"/>.</summary>
     public static JOVCardUIHandler Build(SceneObject parent, string name)
     {
-        var card = UiBuilder.Placed(parent, name, new Vector2(0.5f, 0.5f), Size);
+        var card = UiPlace.Centre(parent, name, Size.X, Size.Y);
         var group = card.AddComponent<CanvasGroup>();
 
         var back = CardBacks.Back(card, Size);

@@ -57,7 +57,7 @@ public static class ResultPanelsBuilder
         var holder = UiPlace.TopCentre(window, "TrophiesHolder", 450, 420, 120);
         UiBuilder.Pill(holder, Palette.PanelDark, Palette.Outline, 56, 5);
         UiBuilder.Icon(UiPlace.LeftMiddle(holder, "Icon", 32, 96, 96), "Icons/ScoreTypes/Trophy");
-        var trophies = UiBuilder.Text(UiBuilder.Placed(holder, "TrophiesText", new Vector2(0f, 0.5f), new Vector2(270, 100), new Vector2(135 + 135, 0)),
+        var trophies = UiBuilder.Text(UiPlace.LeftMiddle(holder, "TrophiesText", 135, 270, 100),
             string.Empty, 72, trophiesColor, TextAlignment.Center, Palette.Outline);
         trophies.OutlineThickness = 5f;
         holder.SetActive(false);

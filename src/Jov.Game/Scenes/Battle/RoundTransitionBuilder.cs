@@ -105,7 +105,7 @@ public static class RoundTransitionBuilder
 
     private static JOVCombatUserTransitionUIComponent Card(SceneObject panel, string name, float x, int hearts, (Color Top, Color Bottom) side)
     {
-        var card = UiBuilder.Placed(panel, name, new Vector2(0.5f, 0.5f), new Vector2(410, 560), new Vector2(x, 0));
+        var card = UiPlace.Centre(panel, name, 410, 560, x);
         var back = UiBuilder.Panel(card, Palette.PanelFill, 56, side.Bottom, 10);
         back.RaycastTarget = false;
         var band = UiPlace.TopCentre(card, "Band", 10, 390, 200);

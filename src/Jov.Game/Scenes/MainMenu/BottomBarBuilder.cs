@@ -75,7 +75,7 @@ public static class BottomBarBuilder
         hit.Color = Color.White.WithAlpha(0f);
         hit.RaycastTarget = true;
 
-        var focus = UiBuilder.Placed(tab, "Focus", new Vector2(0.5f, 0.5f), new Vector2(TabWidth - 10, MainMenuSceneBuilder.BottomBarHeight - 24));
+        var focus = UiPlace.Centre(tab, "Focus", TabWidth - 10, MainMenuSceneBuilder.BottomBarHeight - 24);
         var focusImage = UiBuilder.Panel(focus, Color.White, 34, Palette.Outline, Outlines.Normal);
         focusImage.GradientTop = Palette.Gold;
         focusImage.GradientBottom = Palette.GoldDeep;
@@ -84,7 +84,7 @@ public static class BottomBarBuilder
         var iconObj = UiPlace.Centre(tab, "Icon", 120, 120, 0, -28);
         UiBuilder.Icon(iconObj, icon);
 
-        var captionObj = UiBuilder.Placed(tab, "Caption", new Vector2(0.5f, 0f), new Vector2(TabWidth - 8, 56), new Vector2(0, 44));
+        var captionObj = UiPlace.BottomCentre(tab, "Caption", 16, TabWidth - 8, 56);
         var label = UiBuilder.Text(captionObj, caption, 38, TextStyles.Light);
         label.ShrinkToFit(30);
 

@@ -44,7 +44,7 @@ public static class CollectionPageBuilder
         var (unitView, unitGrid) = CardGrid(lists, "UnitList");
         var (abilityView, abilityGrid) = CardGrid(lists, "AbilityList");
 
-        var tabs = UiBuilder.Placed(page, "Tabs", new Vector2(0.5f, 1f), new Vector2(1000, TabsHeight), new Vector2(0, -TabsTop - TabsHeight / 2f));
+        var tabs = UiPlace.TopCentre(page, "Tabs", TabsTop, 1000, TabsHeight);
         Tab(tabs, "UnitsTab", "Units", new Vector2(-255, 0), unitView, JOVCharacterType.Spawnable);
         Tab(tabs, "AbilitiesTab", "Abilities", new Vector2(255, 0), abilityView, JOVCharacterType.Ability);
 
@@ -58,7 +58,7 @@ public static class CollectionPageBuilder
 
     private static void BuildFormationRow(SceneObject page)
     {
-        var section = UiBuilder.Placed(page, "Formation", new Vector2(0.5f, 1f), new Vector2(1040, FormationHeight), new Vector2(0, -FormationTop - FormationHeight / 2f));
+        var section = UiPlace.TopCentre(page, "Formation", FormationTop, 1040, FormationHeight);
         var face = UiBuilder.Panel(section, Color.White, 40, Palette.Outline, 7);
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.VioletPanelBottom;
@@ -69,12 +69,12 @@ public static class CollectionPageBuilder
         UiBuilder.Text(UiBuilder.Stretched(title, "Text", 4), "Battle Deck", 46, TextStyles.Light);
 
         // Only the cards sit under the row: each card's slot is its sibling position.
-        var row = UiBuilder.Placed(section, "Cards", new Vector2(0.5f, 0f), new Vector2(1000, FormationCardSize.Y), new Vector2(0, FormationCardSize.Y / 2f + 22));
+        var row = UiPlace.BottomCentre(section, "Cards", 22, 1000, FormationCardSize.Y);
         var spacing = (1000 - FormationSlots * FormationCardSize.X) / (FormationSlots - 1);
         for (var slot = 0; slot < FormationSlots; slot++)
         {
             var x = -500 + FormationCardSize.X / 2f + slot * (FormationCardSize.X + spacing);
-            var card = UiBuilder.Placed(row, "FormationCard" + slot, new Vector2(0.5f, 0.5f), FormationCardSize, new Vector2(x, 0));
+            var card = UiPlace.Centre(row, "FormationCard" + slot, FormationCardSize.X, FormationCardSize.Y, x);
             var parts = CharacterCardLook.Card(card, FormationCardSize, out _);
             parts.LevelText!.Text = slot == FormationSlots - 1 ? "Ability" : "Empty";
             parts.SliderText!.Text = string.Empty;
@@ -160,10 +160,10 @@ public static class CollectionPageBuilder
             var cover = UiBuilder.Panel(notFound, Palette.Outline.WithAlpha(0.7f), CardSize.X * 0.14f);
             cover.ShadowColor = null;
             cover.RaycastTarget = false;
-            var unlockAt = UiBuilder.Text(UiBuilder.Placed(notFound, "UnlockAt", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 16, 110), new Vector2(0, 70)),
+            var unlockAt = UiBuilder.Text(UiPlace.BottomCentre(notFound, "UnlockAt", 15, CardSize.X - 16, 110),
                 "Unlock At\nArena 1", 36, TextStyles.MutedOutlined);
             unlockAt.OutlineThickness = 3f;
-            var unknown = UiBuilder.Text(UiBuilder.Placed(notFound, "Unknown", new Vector2(0.5f, 1f), new Vector2(CardSize.X, 160), new Vector2(0, -110)),
+            var unknown = UiBuilder.Text(UiPlace.TopCentre(notFound, "Unknown", 30, CardSize.X, 160),
                 "?", 110, TextStyles.MutedOutlined);
             unknown.OutlineThickness = 5f;
             notFound.SetActive(false);

@@ -105,7 +105,7 @@ public static class LobbyPageBuilder
         var stages = new SceneObject[StagePictures];
         for (var i = 0; i < StagePictures; i++)
         {
-            var stage = UiBuilder.Placed(card, "Stage" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(900, 760), new Vector2(0, 260));
+            var stage = UiPlace.Centre(card, "Stage" + (i + 1), 900, 760, 0, -260);
             UiBuilder.Panel(stage, Palette.Outline, 60, Palette.PanelEdge, 10).RaycastTarget = false;
             var picture = UiBuilder.Icon(UiBuilder.Stretched(stage, "Picture", 24), "Icons/Arena/Lobby" + (i + 1));
             picture.PreserveAspect = false;
@@ -148,9 +148,9 @@ public static class LobbyPageBuilder
 
     private static Label Stake(SceneObject row, string name, float x, Sprite? icon, Color color)
     {
-        UiBuilder.Icon(UiBuilder.Placed(row, name + "Icon", new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(x - 70, 0)), icon);
+        UiBuilder.Icon(UiPlace.Centre(row, name + "Icon", 86, 86, x - 70), icon);
         var label = UiBuilder.Text(
-            UiBuilder.Placed(row, name + "TrophiesText", new Vector2(0.5f, 0.5f), new Vector2(150, 90), new Vector2(x + 60, 0)),
+            UiPlace.Centre(row, name + "TrophiesText", 150, 90, x + 60),
             string.Empty, 56, color, TextAlignment.Left, Palette.Outline);
         label.OutlineThickness = 3f;
         return label;
@@ -158,7 +158,7 @@ public static class LobbyPageBuilder
 
     private static Button Arrow(SceneObject page, string name, int direction)
     {
-        var obj = UiBuilder.Placed(page, name, new Vector2(0.5f, 0.5f), new Vector2(130, 170), new Vector2(direction * 480, 285));
+        var obj = UiPlace.Centre(page, name, 130, 170, direction * 480, -285);
         var face = UiBuilder.Panel(obj, Palette.ButtonBlue, Spacing.ButtonCorner, Palette.Outline, Outlines.Normal);
         face.GradientTop = Palette.ButtonBlue;
         face.GradientBottom = Palette.ButtonBlueDeep;

@@ -42,12 +42,12 @@ public static class OpponentSearchBuilder
         };
         OpponentCardLook.Title(cards, "Searching for an opponent...", new Vector2(0, 690));
 
-        var player = UiBuilder.Placed(cards, "PlayerCard", new Vector2(0.5f, 0.5f), OpponentCardLook.Size, new Vector2(0, 310));
+        var player = UiPlace.Centre(cards, "PlayerCard", OpponentCardLook.Size.X, OpponentCardLook.Size.Y, 0, -310);
         var playerCard = OpponentCardLook.Fill(player, Palette.ButtonBlue, Palette.ButtonBlueDeep);
 
         OpponentCardLook.Versus(cards, new Vector2(0, -35));
 
-        var strip = UiBuilder.Placed(cards, "Strip", new Vector2(0.5f, 0.5f), OpponentCardLook.Size, new Vector2(-250, -380));
+        var strip = UiPlace.Centre(cards, "Strip", OpponentCardLook.Size.X, OpponentCardLook.Size.Y, -250, 380);
         strip.RectTransform!.Pivot = new Vector2(0f, 0.5f);
         var layoutGroup = strip.AddComponent<HorizontalLayout>();
         layoutGroup.Spacing = StripSpacing;

@@ -35,14 +35,14 @@ public static class RewardPopupBuilder
         var window = PanelKit.Window(panel, "Rewards", 900);
         window.GetComponent<Image>()!.RaycastTarget = false;
 
-        var holder = UiBuilder.Placed(window, "ScoreRewardHolder", new Vector2(0.5f, 0.5f), new Vector2(PanelKit.WindowWidth - 80, 560), new Vector2(0, -30));
+        var holder = UiPlace.Centre(window, "ScoreRewardHolder", PanelKit.WindowWidth - 80, 560, 0, 30);
         var grid = holder.AddComponent<GridLayout>();
         grid.CellSize = ScoreRewardTemplates.CellSize;
         grid.Spacing = new Vector2(30, 30);
         grid.Columns = Columns;
         grid.ChildAlignment = LayoutAlignment.MiddleCenter;
 
-        var hintObj = UiBuilder.Placed(window, "TapToContinue", new Vector2(0.5f, 0f), new Vector2(PanelKit.WindowWidth - 100, 80), new Vector2(0, 70));
+        var hintObj = UiPlace.BottomCentre(window, "TapToContinue", 30, PanelKit.WindowWidth - 100, 80);
         var hint = UiBuilder.Text(hintObj, "Tap to continue", 48, TextStyles.Dark);
         hintObj.AddComponent<JOVTextToggleAlphaAnimationComponent>().Configure(hint);
 

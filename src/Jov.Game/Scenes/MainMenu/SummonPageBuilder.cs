@@ -102,8 +102,8 @@ public static class SummonPageBuilder
         priceBack.ShadowColor = null;
         priceBack.RaycastTarget = false;
         var iconSize = size.Y * 0.34f;
-        var costImage = UiBuilder.Icon(UiBuilder.Placed(price, "CostIcon", new Vector2(0.5f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(-iconSize * 0.6f, 0)));
-        var amountObj = UiBuilder.Placed(price, "CostAmount", new Vector2(0.5f, 0.5f), new Vector2(iconSize * 2f, size.Y * 0.38f), new Vector2(iconSize * 1.1f, 0));
+        var costImage = UiBuilder.Icon(UiPlace.Centre(price, "CostIcon", iconSize, iconSize, -iconSize * 0.6f));
+        var amountObj = UiPlace.Centre(price, "CostAmount", iconSize * 2f, size.Y * 0.38f, iconSize * 1.1f);
         var costText = UiBuilder.Text(amountObj, "0", 56, TextStyles.Light, TextAlignment.Left);
 
         var button = obj.AddComponent<Button>();

@@ -74,7 +74,7 @@ public static class TopBarBuilder
         var pill = UiBuilder.Panel(obj, Palette.BarTrack, CounterSize.Y / 2f, Palette.Outline, Outlines.Thin);
         pill.RaycastTarget = false;
         UiBuilder.Icon(UiPlace.LeftMiddle(obj, "Icon", -10, 92, 92), "Icons/ScoreTypes/" + type);
-        var text = UiBuilder.Placed(obj, "Amount", new Vector2(0.5f, 0.5f), new Vector2(CounterSize.X - 110, CounterSize.Y - 8), new Vector2(40, 0));
+        var text = UiPlace.Centre(obj, "Amount", CounterSize.X - 110, CounterSize.Y - 8, 40);
         var label = UiBuilder.Text(text, "0", 46, TextStyles.Light);
         label.ShrinkToFit(36);
         obj.AddComponent<JOVScoreDisplayUIComponent>().Configure(type, label);

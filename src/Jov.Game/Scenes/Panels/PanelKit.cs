@@ -29,11 +29,12 @@ public static class PanelKit
     /// <summary>The window of a modal, centred, with its title ribbon.</summary>
     public static SceneObject Window(SceneObject modal, string title, float height)
     {
-        var window = UiBuilder.Placed(modal, "Window", new Vector2(0.5f, 0.5f), new Vector2(WindowWidth, height));
+        var window = UiPlace.Centre(modal, "Window", WindowWidth, height);
         var frame = UiBuilder.Panel(window, Palette.PanelFill, 56, Palette.PanelEdge, 10);
         frame.RaycastTarget = true;
 
-        var ribbon = UiBuilder.Placed(window, "Title", new Vector2(0.5f, 1f), new Vector2(WindowWidth - 120, 150), new Vector2(0, -10));
+        // The ribbon overhangs the window's top edge.
+        var ribbon = UiPlace.TopCentre(window, "Title", -65, WindowWidth - 120, 150);
         var ribbonImage = UiBuilder.Panel(ribbon, Palette.Gold, 40, Palette.Outline, Outlines.Bold);
         ribbonImage.GradientTop = Palette.Gold;
         ribbonImage.GradientBottom = Palette.GoldDeep;
@@ -44,7 +45,7 @@ public static class PanelKit
     /// <summary>Wrapped body text in the window, between the ribbon and the buttons.</summary>
     public static Label Body(SceneObject window, string text, float top, float height)
     {
-        var body = UiBuilder.Placed(window, "Body", new Vector2(0.5f, 1f), new Vector2(WindowWidth - 140, height), new Vector2(0, -top - height / 2f));
+        var body = UiPlace.TopCentre(window, "Body", top, WindowWidth - 140, height);
         var label = UiBuilder.Text(body, text, FontSizes.Body, TextStyles.Dark);
         label.WordWrap = true;
         label.LineSpacing = 1.1f;

@@ -34,8 +34,8 @@ public static class CollectionDetailCardTemplates
 
         // Picture, name and the back's own type mark at the foot each get their band.
         const float artSide = 150f;
-        var art = UiBuilder.Icon(UiBuilder.Placed(o, "CardImage", new Vector2(0.5f, 1f), new Vector2(artSide, artSide), new Vector2(0, -12 - artSide / 2f)));
-        var name = UiBuilder.Text(UiBuilder.Placed(o, "CardText", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 16, 60), new Vector2(0, 70)),
+        var art = UiBuilder.Icon(UiPlace.TopCentre(o, "CardImage", 12, artSide, artSide));
+        var name = UiBuilder.Text(UiPlace.BottomCentre(o, "CardText", 40, CardSize.X - 16, 60),
             string.Empty, 30, TextStyles.LightFine);
         name.ShrinkToFit(22);
 
@@ -43,7 +43,7 @@ public static class CollectionDetailCardTemplates
         var cover = UiBuilder.Panel(lockObject, Palette.Outline.WithAlpha(0.72f), 26);
         cover.ShadowColor = null;
         cover.RaycastTarget = false;
-        UiBuilder.Text(UiBuilder.Placed(lockObject, "Text", new Vector2(0.5f, 0.5f), new Vector2(CardSize.X, 60), new Vector2(0, 20)),
+        UiBuilder.Text(UiPlace.Centre(lockObject, "Text", CardSize.X, 60, 0, -20),
             "Locked", 36, TextStyles.MutedOutlined);
         lockObject.SetActive(false);
 

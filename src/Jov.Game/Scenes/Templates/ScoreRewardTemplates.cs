@@ -35,12 +35,12 @@ public static class ScoreRewardTemplates
                 frame.SetActive(false);
                 helpers[i] = new JOVRarityTypeHelper { RarityType = rarity, Holder = frame };
             }
-            var well = UiBuilder.Placed(o, "Well", new Vector2(0.5f, 1f), new Vector2(CellSize.X - 36, 150), new Vector2(0, -93));
+            var well = UiPlace.TopCentre(o, "Well", 18, CellSize.X - 36, 150);
             var wellFace = UiBuilder.Panel(well, Palette.Outline.WithAlpha(0.35f), 24);
             wellFace.ShadowColor = null;
             wellFace.RaycastTarget = false;
             var icon = UiBuilder.Icon(UiBuilder.Stretched(well, "Icon", 14));
-            var amount = UiBuilder.Placed(o, "Amount", new Vector2(0.5f, 0f), new Vector2(CellSize.X - 20, 70), new Vector2(0, 48));
+            var amount = UiPlace.BottomCentre(o, "Amount", 13, CellSize.X - 20, 70);
             var label = UiBuilder.Text(amount, "0", 50, TextStyles.Light);
             label.ShrinkToFit(36);
             var cell = o.AddComponent<JOVScoreRewardPrefabUIComponent>();
