@@ -12,7 +12,7 @@ public sealed class EmbeddedBackendTests : IDisposable
     public void Dispose() => _context.Dispose();
 
     [Fact]
-    public async Task CheckCreatesTheDatabaseFileInWalMode()
+    public async Task Check_creates_the_database_file_in_wal_mode()
     {
         var backend = _context.Open();
 
@@ -24,7 +24,7 @@ public sealed class EmbeddedBackendTests : IDisposable
     }
 
     [Fact]
-    public async Task NothingTheBackendWritesCarriesTheLocalSaveMarker()
+    public async Task Nothing_the_backend_writes_carries_the_local_save_marker()
     {
         var backend = _context.Open();
         _context.WriteContent("a", "1");
@@ -44,7 +44,7 @@ public sealed class EmbeddedBackendTests : IDisposable
     }
 
     [Fact]
-    public async Task UnusableDataFolderIsReportedNotThrown()
+    public async Task Unusable_data_folder_is_reported_not_thrown()
     {
         var blocker = _context.PathInRoot("blocker");
         File.WriteAllText(blocker, "a file where the data folder should be");
@@ -57,7 +57,7 @@ public sealed class EmbeddedBackendTests : IDisposable
     }
 
     [Fact]
-    public async Task DatabaseLockedByAnotherProgramIsReportedWithinSecondsAndLeftAsItIs()
+    public async Task Database_locked_by_another_program_is_reported_within_seconds_and_left_as_it_is()
     {
         var first = _context.Open();
         Assert.Equal(BackendStatus.Available, await first.CheckAndFixDependenciesAsync());
@@ -86,7 +86,7 @@ public sealed class EmbeddedBackendTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public async Task DamagedDatabaseFileIsKeptAsideWholeAndANewOneStarted(string damage)
+    public async Task Damaged_database_file_is_kept_aside_whole_and_a_new_one_started(string damage)
     {
         var path = Path.Combine(_context.DataDirectory, EmbeddedBackend.DatabaseFileName);
         var bytes = await DamagedFile(damage);
@@ -131,7 +131,7 @@ public sealed class EmbeddedBackendTests : IDisposable
     }
 
     [Fact]
-    public async Task TheWriteAheadLogIsCheckpointedAfterEachUpdate()
+    public async Task The_write_ahead_log_is_checkpointed_after_each_update()
     {
         var backend = _context.Open();
         await backend.CheckAndFixDependenciesAsync();
@@ -147,7 +147,7 @@ public sealed class EmbeddedBackendTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
-    public void UnusableOptionsAreRefusedAtConstruction(string dataDirectory)
+    public void Unusable_options_are_refused_at_construction(string dataDirectory)
     {
         Assert.ThrowsAny<ArgumentException>(() => new EmbeddedBackend(new BackendOptions { DataDirectory = dataDirectory }));
         Assert.ThrowsAny<ArgumentException>(() =>

@@ -14,7 +14,7 @@ public sealed class AccountServiceTests : IDisposable
     public void Dispose() => _context.Dispose();
 
     [Fact]
-    public async Task CreatedUserSignsInWithTheSameIdOnALaterRun()
+    public async Task Created_user_signs_in_with_the_same_id_on_a_later_run()
     {
         var first = _context.Open();
         var created = await first.Accounts.CreateUserAsync(Email, Password);
@@ -38,7 +38,7 @@ public sealed class AccountServiceTests : IDisposable
     [InlineData(Email, "", AuthErrorCode.WrongPassword)]
     [InlineData("other@xexample.com", Password, AuthErrorCode.UserNotFound)]
     [InlineData("not-an-address", Password, AuthErrorCode.InvalidEmail)]
-    public async Task FailedSignInIsAResultAndKeepsTheCurrentUser(string email, string password, AuthErrorCode expected)
+    public async Task Failed_sign_in_is_a_result_and_keeps_the_current_user(string email, string password, AuthErrorCode expected)
     {
         var backend = _context.Open();
         var created = await backend.Accounts.CreateUserAsync(Email, Password);
@@ -53,7 +53,7 @@ public sealed class AccountServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task SignInIgnoresTheCaseOfTheEmail()
+    public async Task Sign_in_ignores_the_case_of_the_email()
     {
         var backend = _context.Open();
         var created = await backend.Accounts.CreateUserAsync(Email, Password);
@@ -66,7 +66,7 @@ public sealed class AccountServiceTests : IDisposable
     [Theory]
     [InlineData(Email)]
     [InlineData("AB12CD34567@XEXAMPLE.COM")]
-    public async Task SecondAccountWithTheSameEmailIsRefused(string duplicate)
+    public async Task Second_account_with_the_same_email_is_refused(string duplicate)
     {
         var backend = _context.Open();
         var first = await backend.Accounts.CreateUserAsync(Email, Password);
@@ -90,7 +90,7 @@ public sealed class AccountServiceTests : IDisposable
     [InlineData("a b@xexample.com", Password, AuthErrorCode.InvalidEmail)]
     [InlineData(Email, "", AuthErrorCode.WeakPassword)]
     [InlineData(Email, "a1234", AuthErrorCode.WeakPassword)]
-    public async Task BadCredentialsCreateNoUser(string email, string password, AuthErrorCode expected)
+    public async Task Bad_credentials_create_no_user(string email, string password, AuthErrorCode expected)
     {
         var backend = _context.Open();
 
@@ -104,7 +104,7 @@ public sealed class AccountServiceTests : IDisposable
     [Theory]
     [InlineData("aXk3f9a1@bexample.com", "a10000")]
     [InlineData("Zabcdef1000000@Qexample.com", "Z999999")]
-    public async Task GeneratedCredentialFormsAreAccepted(string email, string password)
+    public async Task Generated_credential_forms_are_accepted(string email, string password)
     {
         var backend = _context.Open();
 
@@ -114,7 +114,7 @@ public sealed class AccountServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task PasswordIsStoredOnlyAsASaltedHash()
+    public async Task Password_is_stored_only_as_a_salted_hash()
     {
         const string secret = "Qz7781234secret";
         var backend = _context.Open();
@@ -140,7 +140,7 @@ public sealed class AccountServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task OldHashIsRaisedToTheCurrentIterationCountAtSignIn()
+    public async Task Old_hash_is_raised_to_the_current_iteration_count_at_sign_in()
     {
         var old = _context.Open(iterations: 50);
         await old.Accounts.CreateUserAsync(Email, Password);

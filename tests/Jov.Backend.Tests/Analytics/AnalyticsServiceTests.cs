@@ -13,7 +13,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     private string AnalyticsFile => Path.Combine(_context.DataDirectory, "logs", "analytics.jsonl");
 
     [Fact]
-    public void EventIsWrittenAsAJsonLineWithTypedParametersAndTheUser()
+    public void Event_is_written_as_a_json_line_with_typed_parameters_and_the_user()
     {
         var analytics = _context.Open().Analytics;
         analytics.SetUserId("device-1234");
@@ -37,7 +37,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     }
 
     [Fact]
-    public void ObserversSeeEachEventAsItWasLogged()
+    public void Observers_see_each_event_as_it_was_logged()
     {
         var analytics = _context.Open().Analytics;
         var seen = new List<AnalyticsEvent>();

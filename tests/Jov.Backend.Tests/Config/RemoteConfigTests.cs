@@ -9,7 +9,7 @@ public sealed class RemoteConfigTests : IDisposable
     public void Dispose() => _context.Dispose();
 
     [Fact]
-    public async Task DefaultsAnswerUntilAValueIsActivated()
+    public async Task Defaults_answer_until_a_value_is_activated()
     {
         var config = _context.Open().RemoteConfig;
         _context.WriteContent("save_config", "{\"SaveIntreval\":30}");
@@ -29,7 +29,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public async Task ActivateReportsWhetherAnythingChanged()
+    public async Task Activate_reports_whether_anything_changed()
     {
         var config = _context.Open().RemoteConfig;
         _context.WriteContent("a", "1");
@@ -49,7 +49,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public async Task OverrideFolderReplacesAndAddsKeys()
+    public async Task Override_folder_replaces_and_adds_keys()
     {
         var config = _context.Open().RemoteConfig;
         _context.WriteContent("current_configs_2", "shipped index");
@@ -68,7 +68,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public async Task KeyDroppedFromTheContentLeavesAtTheNextActivation()
+    public async Task Key_dropped_from_the_content_leaves_at_the_next_activation()
     {
         var config = _context.Open().RemoteConfig;
         _context.WriteContent("a", "1");
@@ -84,7 +84,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public async Task ActivatedValuesSurviveARunWithoutFetch()
+    public async Task Activated_values_survive_a_run_without_fetch()
     {
         var first = _context.Open();
         _context.WriteContent("save_config", "{\"SaveIntreval\":30}");
@@ -99,7 +99,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public async Task FetchedButNotActivatedValuesDoNotSurvive()
+    public async Task Fetched_but_not_activated_values_do_not_survive()
     {
         var first = _context.Open();
         _context.WriteContent("a", "1");
@@ -113,7 +113,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public async Task MissingContentFolderFailsTheFetchAndKeepsTheActiveValues()
+    public async Task Missing_content_folder_fails_the_fetch_and_keeps_the_active_values()
     {
         var backend = _context.Open();
         _context.WriteContent("a", "1");
@@ -130,7 +130,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public async Task FirstRunWithoutContentHasNoValues()
+    public async Task First_run_without_content_has_no_values()
     {
         var config = _context.Open().RemoteConfig;
 
@@ -140,7 +140,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public async Task DefaultsAreCopiedAtTheCall()
+    public async Task Defaults_are_copied_at_the_call()
     {
         var config = _context.Open().RemoteConfig;
         var defaults = new Dictionary<string, string> { ["a"] = "1" };

@@ -13,7 +13,7 @@ public sealed class CrashReporterTests : IDisposable
     private string CrashLog => Path.Combine(_context.DataDirectory, "logs", "crash.log");
 
     [Fact]
-    public void BreadcrumbsAndExceptionsLandWithTheirTagsIntact()
+    public void Breadcrumbs_and_exceptions_land_with_their_tags_intact()
     {
         var crash = _context.Open().Crash;
 
@@ -27,7 +27,7 @@ public sealed class CrashReporterTests : IDisposable
     }
 
     [Fact]
-    public void ThrownExceptionKeepsItsStackTraceOnIndentedLines()
+    public void Thrown_exception_keeps_its_stack_trace_on_indented_lines()
     {
         var crash = _context.Open().Crash;
 
@@ -47,7 +47,7 @@ public sealed class CrashReporterTests : IDisposable
     }
 
     [Fact]
-    public void LineBreaksInAMessageCannotForgeAnotherEntry()
+    public void Line_breaks_in_a_message_cannot_forge_another_entry()
     {
         var crash = _context.Open().Crash;
 
@@ -60,7 +60,7 @@ public sealed class CrashReporterTests : IDisposable
     }
 
     [Fact]
-    public void UncaughtExceptionIsWrittenAsFatal()
+    public void Uncaught_exception_is_written_as_fatal()
     {
         var backend = _context.Open();
         backend.Crash.ReportUncaughtExceptionsAsFatal = true;
@@ -72,7 +72,7 @@ public sealed class CrashReporterTests : IDisposable
     }
 
     [Fact]
-    public void DisposingTheBackendStopsReportingUncaughtExceptions()
+    public void Disposing_the_backend_stops_reporting_uncaught_exceptions()
     {
         var backend = _context.Open();
         backend.Crash.ReportUncaughtExceptionsAsFatal = true;
@@ -83,7 +83,7 @@ public sealed class CrashReporterTests : IDisposable
     }
 
     [Fact]
-    public void CrashLogRollsOverAtItsLimit()
+    public void Crash_log_rolls_over_at_its_limit()
     {
         using var temp = new TempDirectory();
         var writer = new RollingFileWriter(temp.Combine("logs", "crash.log"), maxBytes: 200, keptFiles: 2);

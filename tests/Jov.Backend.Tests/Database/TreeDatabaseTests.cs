@@ -19,7 +19,7 @@ public sealed class TreeDatabaseTests : IDisposable
     public void Dispose() => _context.Dispose();
 
     [Fact]
-    public async Task RecordsWrittenAsStringsReadBackAsTheUserNode()
+    public async Task Records_written_as_strings_read_back_as_the_user_node()
     {
         await Update(new()
         {
@@ -40,7 +40,7 @@ public sealed class TreeDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task WholeLeaderboardNodeListsEveryUser()
+    public async Task Whole_leaderboard_node_lists_every_user()
     {
         await Update(new()
         {
@@ -63,7 +63,7 @@ public sealed class TreeDatabaseTests : IDisposable
     [InlineData("{\"n\":\"x\\\"y\"}")]
     [InlineData("line\nbreak\u0001 and ünïcode ✓")]
     [InlineData("")]
-    public async Task StringValuesReadBackUnchanged(string text)
+    public async Task String_values_read_back_unchanged(string text)
     {
         await Update(new() { ["leaderboard_users/u1/JOVLeaderBoardData"] = text });
 
@@ -77,7 +77,7 @@ public sealed class TreeDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task DeepWriteCreatesParentsAndKeepsSiblings()
+    public async Task Deep_write_creates_parents_and_keeps_siblings()
     {
         await Update(new() { ["a/b/keep"] = 1 });
         await Update(new() { ["a/b/c/d/e"] = true });
@@ -88,7 +88,7 @@ public sealed class TreeDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task WritingAnObjectReplacesTheWholeSubtree()
+    public async Task Writing_an_object_replaces_the_whole_subtree()
     {
         await Update(new() { ["a"] = JObject.Parse("{\"x\":{\"old\":1},\"y\":2}") });
         await Update(new() { ["a"] = JObject.Parse("{\"x\":{\"new\":[1,\"two\"]}}") });
@@ -99,7 +99,7 @@ public sealed class TreeDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task LeafAndObjectReplaceEachOther()
+    public async Task Leaf_and_object_replace_each_other()
     {
         await Update(new() { ["a/b"] = "leaf" });
         await Update(new() { ["a/b/c"] = 3 });
@@ -115,7 +115,7 @@ public sealed class TreeDatabaseTests : IDisposable
     [InlineData("null")]
     [InlineData("{}")]
     [InlineData("{\"only\":null}")]
-    public async Task NullOrEmptyValueDeletesTheNodeAndEmptiedParents(string? json)
+    public async Task Null_or_empty_value_deletes_the_node_and_emptied_parents(string? json)
     {
         await Update(new() { ["p/q/r"] = "x", ["p/s"] = "y" });
 
@@ -129,7 +129,7 @@ public sealed class TreeDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task KeysThatShareAPrefixStayApart()
+    public async Task Keys_that_share_a_prefix_stay_apart()
     {
         await Update(new() { ["ab"] = 1, ["a-b/c"] = 2, ["a/b"] = 3, ["a0"] = 4 });
 
@@ -142,7 +142,7 @@ public sealed class TreeDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task MissingNodeIsASuccessfulReadThatDoesNotExist()
+    public async Task Missing_node_is_a_successful_read_that_does_not_exist()
     {
         var result = await _db.GetAsync("users_data/nobody");
 
@@ -153,7 +153,7 @@ public sealed class TreeDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task SnapshotIsACopyThatLaterWritesAndCallersCannotChange()
+    public async Task Snapshot_is_a_copy_that_later_writes_and_callers_cannot_change()
     {
         await Update(new() { ["a/b"] = 1 });
         var snapshot = await Read("a");
@@ -165,7 +165,7 @@ public sealed class TreeDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task ValuesOutliveTheBackendInstance()
+    public async Task Values_outlive_the_backend_instance()
     {
         await Update(new() { ["users_data/u1/JOVCombatData"] = "{\"t\":5}" });
         _context.Close(_backend);
@@ -197,7 +197,7 @@ public sealed class TreeDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task AnUnparsableRowIsLeftOutOfTheReadListedAndKeptWhenItsPathIsWrittenAgain()
+    public async Task An_unparsable_row_is_left_out_of_the_read_listed_and_kept_when_its_path_is_written_again()
     {
         await Update(new()
         {

@@ -34,7 +34,7 @@ public sealed class TreeUpdateBatchTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadEntries))]
-    public async Task OneBadEntryRefusesTheWholeBatch(string badPath, string badJson, string expectedError)
+    public async Task One_bad_entry_refuses_the_whole_batch(string badPath, string badJson, string expectedError)
     {
         await TreeAssert.Updated(_db, new() { ["users_data/u1/JOVCombatData"] = "old" });
 
@@ -54,7 +54,7 @@ public sealed class TreeUpdateBatchTests : IDisposable
     }
 
     [Fact]
-    public async Task EveryProblemOfABatchIsListed()
+    public async Task Every_problem_of_a_batch_is_listed()
     {
         var result = await _db.UpdateAsync(new Dictionary<string, JToken?> { ["a/#"] = 1, ["b/$"] = 2, ["c"] = 3 });
 
@@ -62,7 +62,7 @@ public sealed class TreeUpdateBatchTests : IDisposable
     }
 
     [Fact]
-    public async Task BatchIsCopiedWhenTheCallIsMade()
+    public async Task Batch_is_copied_when_the_call_is_made()
     {
         var value = new JObject { ["n"] = 1 };
         var updates = new Dictionary<string, JToken?> { ["a"] = value };
@@ -77,7 +77,7 @@ public sealed class TreeUpdateBatchTests : IDisposable
     }
 
     [Fact]
-    public async Task ConcurrentUpdatesFromManyThreadsLoseNothing()
+    public async Task Concurrent_updates_from_many_threads_lose_nothing()
     {
         const int writers = 8;
         const int writesEach = 40;

@@ -13,7 +13,7 @@ public sealed class RollingFileWriterTests : IDisposable
     [InlineData(40, 1)]
     [InlineData(40, 3)]
     [InlineData(95, 2)]
-    public void RollingKeepsTheNewestEntriesWholeAndInOrder(long maxBytes, int keptFiles)
+    public void Rolling_keeps_the_newest_entries_whole_and_in_order(long maxBytes, int keptFiles)
     {
         var writer = new RollingFileWriter(_temp.Combine("logs", "x.log"), maxBytes, keptFiles);
         var written = Enumerable.Range(0, 50).Select(i => $"entry {i:D3}").ToList();
@@ -31,7 +31,7 @@ public sealed class RollingFileWriterTests : IDisposable
     }
 
     [Fact]
-    public void EntryLargerThanTheLimitIsStillWritten()
+    public void Entry_larger_than_the_limit_is_still_written()
     {
         var writer = new RollingFileWriter(_temp.Combine("x.log"), maxBytes: 10, keptFiles: 1);
 
@@ -43,7 +43,7 @@ public sealed class RollingFileWriterTests : IDisposable
     }
 
     [Fact]
-    public void UnwritableFolderReportsFalseInsteadOfThrowing()
+    public void Unwritable_folder_reports_false_instead_of_throwing()
     {
         var blocker = _temp.Combine("blocker");
         File.WriteAllText(blocker, "a file where the log folder should be");
@@ -53,7 +53,7 @@ public sealed class RollingFileWriterTests : IDisposable
     }
 
     [Fact]
-    public async Task ConcurrentWritersProduceWholeLines()
+    public async Task Concurrent_writers_produce_whole_lines()
     {
         var writer = new RollingFileWriter(_temp.Combine("x.log"), maxBytes: 1_000_000, keptFiles: 1);
 

@@ -45,11 +45,11 @@ public sealed class AnimationCurveTests
     [InlineData("single", -10f, 7f)]
     [InlineData("single", 10f, 7f)]
     [InlineData("empty", 0.5f, 0f)]
-    public void EvaluatesKeysAndHermiteSegments(string curve, float time, float expected) =>
+    public void Evaluates_keys_and_hermite_segments(string curve, float time, float expected) =>
         Assert.Equal(expected, Named(curve).Evaluate(time), Tolerance);
 
     [Fact]
-    public void KeysAreKeptInTimeOrderAndAKeyAtAnExistingTimeReplacesIt()
+    public void Keys_are_kept_in_time_order_and_a_key_at_an_existing_time_replaces_it()
     {
         var curve = new AnimationCurve();
         curve.AddKey(1f, 10f);
@@ -62,7 +62,7 @@ public sealed class AnimationCurveTests
     }
 
     [Fact]
-    public void NonFiniteKeyTimesAreRefusedAndANanTimeReadsTheFirstKey()
+    public void Non_finite_key_times_are_refused_and_a_nan_time_reads_the_first_key()
     {
         var curve = AnimationCurve.Linear(0f, 2f, 1f, 4f);
 

@@ -21,7 +21,7 @@ public sealed class ColorGradientTests
     [InlineData(0.75f, 0f, 0.5f, 0.5f, 0f)]
     [InlineData(1f, 0f, 0f, 1f, 0f)]
     [InlineData(2f, 0f, 0f, 1f, 0f)]
-    public void ColourAndAlphaFollowTheirOwnKeys(float time, float r, float g, float b, float a)
+    public void Colour_and_alpha_follow_their_own_keys(float time, float r, float g, float b, float a)
     {
         var c = ThreeColours().Evaluate(time);
 
@@ -32,7 +32,7 @@ public sealed class ColorGradientTests
     }
 
     [Fact]
-    public void AGradientWithoutKeysIsOpaqueWhiteAndFromToCarriesBothAlphas()
+    public void A_gradient_without_keys_is_opaque_white_and_from_to_carries_both_alphas()
     {
         Assert.Equal(Color.White, new ColorGradient().Evaluate(0.3f));
 

@@ -6,7 +6,7 @@ namespace Jov.Engine.Tests.Application;
 public sealed class DeviceIdentityTests
 {
     [Fact]
-    public void IdentifierIsKeptAcrossRunsOnTheSameDataFolder()
+    public void Identifier_is_kept_across_runs_on_the_same_data_folder()
     {
         using var folder = new TempFolder();
         string first;
@@ -25,7 +25,7 @@ public sealed class DeviceIdentityTests
     [InlineData("")]
     [InlineData("not-an-id")]
     [InlineData("0123456789abcdef0123456789abcdeZ")]
-    public void DamagedIdentifierFileIsReplaced(string content)
+    public void Damaged_identifier_file_is_replaced(string content)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("device-id"), content);

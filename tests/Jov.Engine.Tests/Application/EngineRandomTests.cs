@@ -12,7 +12,7 @@ public sealed class EngineRandomTests
     [InlineData(-3, -1)]
     [InlineData(int.MaxValue - 3, int.MaxValue)]
     [InlineData(int.MinValue, int.MinValue + 2)]
-    public void IntegerDrawsCoverTheRangeButNeverTheUpperBound(int min, int max)
+    public void Integer_draws_cover_the_range_but_never_the_upper_bound(int min, int max)
     {
         var random = new EngineRandom();
         random.InitState(12345);
@@ -32,7 +32,7 @@ public sealed class EngineRandomTests
     [InlineData(7, 7)]
     [InlineData(7, 3)]
     [InlineData(0, int.MinValue)]
-    public void EmptyIntegerRangeGivesTheMinimum(int min, int max)
+    public void Empty_integer_range_gives_the_minimum(int min, int max)
     {
         var random = new EngineRandom();
         random.InitState(1);
@@ -44,7 +44,7 @@ public sealed class EngineRandomTests
     }
 
     [Fact]
-    public void FloatValueStaysWithinZeroAndOne()
+    public void Float_value_stays_within_zero_and_one()
     {
         var random = new EngineRandom();
         random.InitState(99);
@@ -66,7 +66,7 @@ public sealed class EngineRandomTests
     [InlineData(-2.5f, 7.25f)]
     [InlineData(0.1f, 0.7f)]
     [InlineData(5f, 5f)]
-    public void FloatRangeStaysWithinBothEnds(float min, float max)
+    public void Float_range_stays_within_both_ends(float min, float max)
     {
         var random = new EngineRandom();
         random.InitState(4);
@@ -78,7 +78,7 @@ public sealed class EngineRandomTests
     }
 
     [Fact]
-    public void SameSeedRepeatsTheSequence()
+    public void Same_seed_repeats_the_sequence()
     {
         var a = new EngineRandom();
         var b = new EngineRandom();

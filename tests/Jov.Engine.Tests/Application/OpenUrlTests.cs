@@ -25,7 +25,7 @@ public sealed class OpenUrlTests
     [InlineData("\\\\server\\share", false)]
     [InlineData("https://", false)]
     [InlineData("http:example.com", false)]
-    public void OnlyAbsoluteHttpAndHttpsAddressesReachTheOpener(string? url, bool accepted)
+    public void Only_absolute_http_and_https_addresses_reach_the_opener(string? url, bool accepted)
     {
         using var folder = new TempFolder();
         var opener = new NullUrlOpener();

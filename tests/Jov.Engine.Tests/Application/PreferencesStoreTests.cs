@@ -13,7 +13,7 @@ public sealed class PreferencesStoreTests
         new(new HeadlessOptions { DataPath = folder.Path, RethrowExceptions = false });
 
     [Fact]
-    public void ValuesSurviveARestartOnTheSameDataFolder()
+    public void Values_survive_a_restart_on_the_same_data_folder()
     {
         using var folder = new TempFolder();
         using (var host = Host(folder))
@@ -46,7 +46,7 @@ public sealed class PreferencesStoreTests
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
-    public void AnyFloatIsSavedAndReadBack(float value)
+    public void Any_float_is_saved_and_read_back(float value)
     {
         using var folder = new TempFolder();
         using (var host = Host(folder))
@@ -63,7 +63,7 @@ public sealed class PreferencesStoreTests
     }
 
     [Fact]
-    public void MissingKeysGiveTheFallback()
+    public void Missing_keys_give_the_fallback()
     {
         using var host = new HeadlessHost();
         var prefs = host.Context.Preferences;
@@ -77,7 +77,7 @@ public sealed class PreferencesStoreTests
     }
 
     [Fact]
-    public void SettingAnotherKindReplacesTheOldValue()
+    public void Setting_another_kind_replaces_the_old_value()
     {
         using var folder = new TempFolder();
         using (var host = Host(folder))
@@ -94,7 +94,7 @@ public sealed class PreferencesStoreTests
     }
 
     [Fact]
-    public void DeleteKeyAndDeleteAllAreWrittenToo()
+    public void Delete_key_and_delete_all_are_written_too()
     {
         using var folder = new TempFolder();
         using (var host = Host(folder))
@@ -159,7 +159,7 @@ public sealed class PreferencesStoreTests
     }
 
     [Fact]
-    public void FailedWriteIsReportedAndTheLastGoodFileStays()
+    public void Failed_write_is_reported_and_the_last_good_file_stays()
     {
         using var folder = new TempFolder();
         var path = folder.File(FileName);

@@ -7,7 +7,7 @@ namespace Jov.Engine.Tests.Application;
 public sealed class QuitTests
 {
     [Fact]
-    public void QuitBroadcastsToActiveEnabledBehavioursThenEndsTheRunAfterTheFrame()
+    public void Quit_broadcasts_to_active_enabled_behaviours_then_ends_the_run_after_the_frame()
     {
         using var host = new HeadlessHost();
         var log = new HookLog();
@@ -34,7 +34,7 @@ public sealed class QuitTests
     }
 
     [Fact]
-    public void QuitRequestedBetweenFramesLetsOneMoreFrameRun()
+    public void Quit_requested_between_frames_lets_one_more_frame_run()
     {
         using var host = new HeadlessHost();
         var log = new HookLog();
@@ -56,7 +56,7 @@ public sealed class QuitTests
     [InlineData(0.5, int.MaxValue, 5)]
     [InlineData(0.0, int.MaxValue, 1)]
     [InlineData(1.0, 2, 3)]
-    public void DeferralKeepsFramesRunningWhileBusyAndAtMostTheGraceTime(double graceSeconds, int busyFrames, long expectedLastFrame)
+    public void Deferral_keeps_frames_running_while_busy_and_at_most_the_grace_time(double graceSeconds, int busyFrames, long expectedLastFrame)
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameDelta = 0.125 });
         host.QuitGraceSeconds = graceSeconds;
@@ -74,7 +74,7 @@ public sealed class QuitTests
     }
 
     [Fact]
-    public void PauseIsIgnoredOnceQuit()
+    public void Pause_is_ignored_once_quit()
     {
         using var host = new HeadlessHost();
         host.RequestQuit();

@@ -5,7 +5,7 @@ namespace Jov.Engine.Tests.Diagnostics;
 public sealed class EngineLogTests
 {
     [Fact]
-    public void EntriesWrittenBeforeAnyListenerReachEveryListener()
+    public void Entries_written_before_any_listener_reach_every_listener()
     {
         var log = new EngineLog();
         log.Error("written while starting");
@@ -22,7 +22,7 @@ public sealed class EngineLogTests
     }
 
     [Fact]
-    public void RemovedListenerHearsNothingMore()
+    public void Removed_listener_hears_nothing_more()
     {
         var log = new EngineLog();
         var heard = new List<LogLevel>();

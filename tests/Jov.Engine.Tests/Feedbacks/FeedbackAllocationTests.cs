@@ -11,7 +11,7 @@ namespace Jov.Engine.Tests.Feedbacks;
 public sealed class FeedbackAllocationTests
 {
     [Fact]
-    public void PlayingGroupsAllocateNothingPerFrame()
+    public void Playing_groups_allocate_nothing_per_frame()
     {
         using var host = new HeadlessHost();
         host.Step();

@@ -29,7 +29,7 @@ public sealed class FeedbackPlayerTests
     [InlineData(3, 0.75f, true)]
     [InlineData(4, 1f, false)]
     [InlineData(9, 1f, false)]
-    public void APlayRunsItsEffectOverItsDurationAndThenStopsPlaying(int frames, float scale, bool playing)
+    public void A_play_runs_its_effect_over_its_duration_and_then_stops_playing(int frames, float scale, bool playing)
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -45,7 +45,7 @@ public sealed class FeedbackPlayerTests
     [InlineData(2f, 1f, 4, 0.5f, 8)]
     [InlineData(0.5f, 0.25f, 1, 0.5f, 2)]
     [InlineData(0f, 0f, 0, 1f, 0)]
-    public void TheDurationMultiplierStretchesEveryEffect(float multiplier, float total, int framesToCheck, float scaleThen, int framesToEnd)
+    public void The_duration_multiplier_stretches_every_effect(float multiplier, float total, int framesToCheck, float scaleThen, int framesToEnd)
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -65,7 +65,7 @@ public sealed class FeedbackPlayerTests
     [InlineData(0, 1f)]
     [InlineData(1, 0.75f)]
     [InlineData(4, 0f)]
-    public void PlayedInReverseAnEffectRunsFromItsEndToItsStart(int frames, float scale)
+    public void Played_in_reverse_an_effect_runs_from_its_end_to_its_start(int frames, float scale)
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -82,7 +82,7 @@ public sealed class FeedbackPlayerTests
     [InlineData(FeedbackDirection.TopToBottom, true, "B@0:rev A@0.25:rev")]
     [InlineData(FeedbackDirection.BottomToTop, false, "B@0:rev A@0.25:rev")]
     [InlineData(FeedbackDirection.BottomToTop, true, "A@0:fwd B@0.25:fwd")]
-    public void EffectsStartInTimelineOrderAndReverseMirrorsIt(FeedbackDirection direction, bool reverse, string expected)
+    public void Effects_start_in_timeline_order_and_reverse_mirrors_it(FeedbackDirection direction, bool reverse, string expected)
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         host.Step();
@@ -108,7 +108,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void EveryEffectGetsThePlaysPositionAndIntensity()
+    public void Every_effect_gets_the_plays_position_and_intensity()
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         host.Step();
@@ -128,7 +128,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void ARoutineThatAwaitsAPlayResumesTheFrameAfterTheLastEffectEnds()
+    public void A_routine_that_awaits_a_play_resumes_the_frame_after_the_last_effect_ends()
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -152,7 +152,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void TwoRoutinesAwaitingOverlappingPlaysBothResumeWhenTheLaterPlayEnds()
+    public void Two_routines_awaiting_overlapping_plays_both_resume_when_the_later_play_ends()
     {
         var (host, player, _, _) = Appear();
         using var _ = host;
@@ -176,7 +176,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void AnAwaitedReversedPlayEndsWithTheGroupUndone()
+    public void An_awaited_reversed_play_ends_with_the_group_undone()
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -199,7 +199,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void StoppingLeavesTheEffectWhereItStandsAndReleasesAWaitingRoutine()
+    public void Stopping_leaves_the_effect_where_it_stands_and_releases_a_waiting_routine()
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -226,7 +226,7 @@ public sealed class FeedbackPlayerTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void APlayerSetToPlayOnEnableStartsEachTimeItIsEnabled(bool playOnEnable, bool playing)
+    public void A_player_set_to_play_on_enable_starts_each_time_it_is_enabled(bool playOnEnable, bool playing)
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -244,7 +244,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void DeactivatingThePlayerStopsItAndALaterPlayStartsOver()
+    public void Deactivating_the_player_stops_it_and_a_later_play_starts_over()
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -267,7 +267,7 @@ public sealed class FeedbackPlayerTests
     [Theory]
     [InlineData(false, 0f, true)]
     [InlineData(true, 1f, false)]
-    public void AtTimeScaleZeroOnlyAPlayerThatIgnoresTheTimeScaleRuns(bool ignoreTimeScale, float scale, bool playing)
+    public void At_time_scale_zero_only_a_player_that_ignores_the_time_scale_runs(bool ignoreTimeScale, float scale, bool playing)
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -282,7 +282,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void PlayingAgainWhilePlayingRestartsTheTimeline()
+    public void Playing_again_while_playing_restarts_the_timeline()
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -300,7 +300,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void ElapsedTimeCountsFromTheLastPlayAndTotalDurationFollowsDelaysAndTheMultiplier()
+    public void Elapsed_time_counts_from_the_last_play_and_total_duration_follows_delays_and_the_multiplier()
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         host.Step();
@@ -323,7 +323,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void InactiveAndTurnedOffEffectsAreSkippedAndNotCounted()
+    public void Inactive_and_turned_off_effects_are_skipped_and_not_counted()
     {
         var (host, player, body, scale) = Appear();
         using var _ = host;
@@ -349,7 +349,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void AFirstPlayInitialisesSoRestoringGoesBackToTheValuesBeforeIt()
+    public void A_first_play_initialises_so_restoring_goes_back_to_the_values_before_it()
     {
         var (host, player, body, _) = Appear();
         using var _ = host;
@@ -365,7 +365,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void ARepeatingGroupLoopsUntilStopped()
+    public void A_repeating_group_loops_until_stopped()
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         host.Step();
@@ -385,7 +385,7 @@ public sealed class FeedbackPlayerTests
     }
 
     [Fact]
-    public void AnEffectBelongsToOnePlayerAndAuthoredTimesMustBeValid()
+    public void An_effect_belongs_to_one_player_and_authored_times_must_be_valid()
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         var first = SceneObject.Create("A").AddComponent<FeedbackPlayer>();

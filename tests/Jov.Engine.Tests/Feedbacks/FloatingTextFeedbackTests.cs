@@ -42,11 +42,11 @@ public sealed class FloatingTextFeedbackTests
     [InlineData(7.5f, "7.5")]
     [InlineData(0f, "0")]
     [InlineData(1234f, "1234")]
-    public void TheNumberShownIsTheIntensity(float intensity, string text) =>
+    public void The_number_shown_is_the_intensity(float intensity, string text) =>
         Assert.Equal(text, FloatingTextFeedback.TextFor(intensity));
 
     [Fact]
-    public void APlayShowsTheIntensityAtThePositionRisingAndFadingUntilItsLifeEnds()
+    public void A_play_shows_the_intensity_at_the_position_rising_and_fading_until_its_life_ends()
     {
         var (host, player, number) = Damage();
         using var _ = host;
@@ -72,7 +72,7 @@ public sealed class FloatingTextFeedbackTests
     }
 
     [Fact]
-    public void QuickHitsFloatSideBySideAndFadedCopiesAreReused()
+    public void Quick_hits_float_side_by_side_and_faded_copies_are_reused()
     {
         var (host, player, _) = Damage();
         using var _ = host;
@@ -93,7 +93,7 @@ public sealed class FloatingTextFeedbackTests
     }
 
     [Fact]
-    public void StoppingOrDeactivatingThePlayerHidesEveryNumber()
+    public void Stopping_or_deactivating_the_player_hides_every_number()
     {
         var (host, player, number) = Damage();
         using var _ = host;
@@ -111,7 +111,7 @@ public sealed class FloatingTextFeedbackTests
     }
 
     [Fact]
-    public void NumbersOfAnUnloadedSceneAreReplacedByFreshCopies()
+    public void Numbers_of_an_unloaded_scene_are_replaced_by_fresh_copies()
     {
         var (host, player, _) = Damage();
         using var _ = host;
@@ -131,7 +131,7 @@ public sealed class FloatingTextFeedbackTests
     }
 
     [Fact]
-    public void ATemplateWithoutATextViewWarnsAndShowsNothing()
+    public void A_template_without_a_text_view_warns_and_shows_nothing()
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         host.Step();

@@ -10,7 +10,7 @@ namespace Jov.Engine.Tests.Feedbacks;
 public sealed class ParticlesFeedbackTests
 {
     [Fact]
-    public void ParticlesPlayAtThePlaysPositionForTheEffectsDurationAndStopWithTheGroup()
+    public void Particles_play_at_the_plays_position_for_the_effects_duration_and_stop_with_the_group()
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameDelta = 0.125 });
         host.Step();

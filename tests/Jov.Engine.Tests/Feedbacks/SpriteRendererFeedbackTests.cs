@@ -39,7 +39,7 @@ public sealed class SpriteRendererFeedbackTests
     [InlineData(ColorFeedbackMode.ToDestinationColorAndBack, 2, 0f)]
     [InlineData(ColorFeedbackMode.ToDestinationColorAndBack, 3, 0.5f)]
     [InlineData(ColorFeedbackMode.ToDestinationColorAndBack, 8, 1f)]
-    public void AOneWayTintEndsOnTheDestinationAndAThereAndBackOneOnTheInitialColour(ColorFeedbackMode mode, int frames, float grey)
+    public void A_one_way_tint_ends_on_the_destination_and_a_there_and_back_one_on_the_initial_colour(ColorFeedbackMode mode, int frames, float grey)
     {
         var (host, player, renderer) = Fixture();
         using var _ = host;
@@ -60,7 +60,7 @@ public sealed class SpriteRendererFeedbackTests
     }
 
     [Fact]
-    public void OverTimeFollowsTheGradientFlipsAtTheStartAndARendererThatStartsOffIsOnOnlyWhilePlaying()
+    public void Over_time_follows_the_gradient_flips_at_the_start_and_a_renderer_that_starts_off_is_on_only_while_playing()
     {
         var (host, player, renderer) = Fixture();
         using var _ = host;
@@ -90,7 +90,7 @@ public sealed class SpriteRendererFeedbackTests
     }
 
     [Fact]
-    public void RestoringPutsBackTheRecordedColourAndFlipsUnlessTheTypeIsTurnedOff()
+    public void Restoring_puts_back_the_recorded_colour_and_flips_unless_the_type_is_turned_off()
     {
         var (host, player, renderer) = Fixture();
         using var _ = host;
@@ -112,7 +112,7 @@ public sealed class SpriteRendererFeedbackTests
     }
 
     [Fact]
-    public void ADerivedEffectCanApplyEveryStepToMoreRenderers()
+    public void A_derived_effect_can_apply_every_step_to_more_renderers()
     {
         var (host, player, renderer) = Fixture();
         using var _ = host;

@@ -8,7 +8,7 @@ namespace Jov.Engine.Tests.Hosting;
 public sealed class FrameSystemsTests
 {
     [Fact]
-    public void SystemsRunAfterRoutinesAndBeforeLateHooksAndATweenStartedInAFrameHookStepsThatFrame()
+    public void Systems_run_after_routines_and_before_late_hooks_and_a_tween_started_in_a_frame_hook_steps_that_frame()
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameDelta = 0.125 });
         var log = new HookLog();
@@ -42,7 +42,7 @@ public sealed class FrameSystemsTests
     }
 
     [Fact]
-    public void AThrowingSystemIsReportedAndTheOthersStillRun()
+    public void A_throwing_system_is_reported_and_the_others_still_run()
     {
         using var host = new HeadlessHost(new HeadlessOptions { RethrowExceptions = false });
         var ticks = 0;

@@ -9,7 +9,7 @@ namespace Jov.Engine.Tests.Hosting;
 public sealed class GameHostTests
 {
     [Fact]
-    public void OneFrameRunsItsPhasesInTheDocumentedOrder()
+    public void One_frame_runs_its_phases_in_the_documented_order()
     {
         using var host = new HeadlessHost();
         var c = host.Context;
@@ -46,7 +46,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void PauseReachesOnlyActiveEnabledBehavioursAndOnlyOnChange()
+    public void Pause_reaches_only_active_enabled_behaviours_and_only_on_change()
     {
         using var host = new HeadlessHost();
         var log = new HookLog();
@@ -79,7 +79,7 @@ public sealed class GameHostTests
     [InlineData(0.125, 0.3, 3)]
     [InlineData(0.1, 1.0, 10)]
     [InlineData(0.125, 0.0, 0)]
-    public void RunSecondsStepsWholeFramesOfTheFixedDelta(double frameDelta, double seconds, long expectedFrames)
+    public void Run_seconds_steps_whole_frames_of_the_fixed_delta(double frameDelta, double seconds, long expectedFrames)
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameDelta = frameDelta });
 
@@ -90,7 +90,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void VirtualClockRespectsTheTimeScale()
+    public void Virtual_clock_respects_the_time_scale()
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameDelta = 0.125 });
         host.Context.Clock.TimeScale = 0.5f;
@@ -104,7 +104,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void RunUntilStopsWhenTheConditionHoldsOrTheBudgetIsSpent()
+    public void Run_until_stops_when_the_condition_holds_or_the_budget_is_spent()
     {
         using var host = new HeadlessHost();
         var clock = host.Context.Clock;
@@ -118,7 +118,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void HostReportsItsOptions()
+    public void Host_reports_its_options()
     {
         using var host = new HeadlessHost(new HeadlessOptions { Version = "2.3.4", Platform = RuntimePlatform.Android });
 
@@ -129,7 +129,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void DisposeDetachesTheEngineAndDeletesOnlyItsOwnFolder()
+    public void Dispose_detaches_the_engine_and_deletes_only_its_own_folder()
     {
         using var given = new TempFolder();
         string owned;
@@ -150,7 +150,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void DisposingAnOlderHostLeavesTheNewerOneCurrent()
+    public void Disposing_an_older_host_leaves_the_newer_one_current()
     {
         var older = new HeadlessHost();
         using var newer = new HeadlessHost();

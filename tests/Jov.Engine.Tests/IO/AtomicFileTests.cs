@@ -9,7 +9,7 @@ public sealed class AtomicFileTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void WritesTheWholeTextAndLeavesNoTempFile(bool replacing)
+    public void Writes_the_whole_text_and_leaves_no_temp_file(bool replacing)
     {
         using var folder = new TempFolder();
         var path = folder.File("save.json");
@@ -25,7 +25,7 @@ public sealed class AtomicFileTests
     }
 
     [Fact]
-    public void CreatesMissingFolders()
+    public void Creates_missing_folders()
     {
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, "a", "b", "save.json");
@@ -36,7 +36,7 @@ public sealed class AtomicFileTests
     }
 
     [Fact]
-    public void StaleTempFileFromACrashIsOverwritten()
+    public void Stale_temp_file_from_a_crash_is_overwritten()
     {
         using var folder = new TempFolder();
         var path = folder.File("save.json");
@@ -49,7 +49,7 @@ public sealed class AtomicFileTests
     }
 
     [Fact]
-    public void WhenTheTempFileCannotBeWrittenTheOldFileIsUntouched()
+    public void When_the_temp_file_cannot_be_written_the_old_file_is_untouched()
     {
         using var folder = new TempFolder();
         var path = folder.File("save.json");
@@ -63,7 +63,7 @@ public sealed class AtomicFileTests
     }
 
     [Fact]
-    public void WhenTheRenameFailsTheTempFileIsRemoved()
+    public void When_the_rename_fails_the_temp_file_is_removed()
     {
         using var folder = new TempFolder();
         var path = folder.File("save.json");

@@ -17,7 +17,7 @@ public sealed class RectFTests
     [InlineData("40.01,40", false)]
     [InlineData("25,19.99", false)]
     [InlineData("25,60.01", false)]
-    public void ContainsIncludesTheEdges(string point, bool expected) =>
+    public void Contains_includes_the_edges(string point, bool expected) =>
         Assert.Equal(expected, Box.Contains(Near.V2(point)));
 
     [Theory]
@@ -26,7 +26,7 @@ public sealed class RectFTests
     [InlineData("15,25,5,5", "15,25,5,5")]
     [InlineData("40,20,10,10", "40,20,0,0")]
     [InlineData("100,100,5,5", "100,100,0,0")]
-    public void IntersectGivesTheOverlapOrAnEmptyRect(string other, string expected)
+    public void Intersect_gives_the_overlap_or_an_empty_rect(string other, string expected)
     {
         var overlap = Box.Intersect(Near.Rect(other));
 
@@ -38,11 +38,11 @@ public sealed class RectFTests
     [InlineData(5f, "5,15,40,50")]
     [InlineData(-5f, "15,25,20,30")]
     [InlineData(0f, "10,20,30,40")]
-    public void InflateGrowsOrShrinksEverySide(float amount, string expected) =>
+    public void Inflate_grows_or_shrinks_every_side(float amount, string expected) =>
         Near.Equal(Near.Rect(expected), Box.Inflate(amount));
 
     [Fact]
-    public void CornersCentreAndSize()
+    public void Corners_centre_and_size()
     {
         Assert.Equal(new Vector2(10, 20), Box.Min);
         Assert.Equal(new Vector2(40, 60), Box.Max);

@@ -12,7 +12,7 @@ public sealed class RenderLayersTests
     }
 
     [Fact]
-    public void LayersDrawInAscendingOrderAndTiesKeepTheirAddingOrder()
+    public void Layers_draw_in_ascending_order_and_ties_keep_their_adding_order()
     {
         var log = new HookLog();
         var layers = new RenderLayers();
@@ -26,7 +26,7 @@ public sealed class RenderLayersTests
     }
 
     [Fact]
-    public void AddingTwiceDrawsOnceAndRemovedLayersStopDrawing()
+    public void Adding_twice_draws_once_and_removed_layers_stop_drawing()
     {
         var log = new HookLog();
         var layers = new RenderLayers();
@@ -45,7 +45,7 @@ public sealed class RenderLayersTests
     }
 
     [Fact]
-    public void LayerAddedAfterDrawingJoinsInOrder()
+    public void Layer_added_after_drawing_joins_in_order()
     {
         var log = new HookLog();
         var layers = new RenderLayers();
@@ -58,7 +58,7 @@ public sealed class RenderLayersTests
     }
 
     [Fact]
-    public void InvalidateResortsAfterAnOrderChange()
+    public void Invalidate_resorts_after_an_order_change()
     {
         var log = new HookLog();
         var layers = new RenderLayers();

@@ -15,7 +15,7 @@ public sealed class RoutineTests
     private static RoutineOwner NewOwner(string name = "O") => SceneObject.Create(name).AddComponent<RoutineOwner>();
 
     [Fact]
-    public void FirstStepRunsInsideStartAndTheNextOneNextFrame()
+    public void First_step_runs_inside_start_and_the_next_one_next_frame()
     {
         using var host = new HeadlessHost();
         var owner = NewOwner();
@@ -61,7 +61,7 @@ public sealed class RoutineTests
     [InlineData("realtime", 1, 0f, 9)]
     [InlineData("until true", 0, 1f, 2)]
     [InlineData("until frame", 5, 1f, 5)]
-    public void WaitInstructionResumesInTheExpectedFrame(string kind, double amount, float timeScale, int expectedFrame)
+    public void Wait_instruction_resumes_in_the_expected_frame(string kind, double amount, float timeScale, int expectedFrame)
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         var clock = host.Context.Clock;
@@ -95,7 +95,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void TimeScaleZeroFreezesScaledWaitsUntilTimeMovesAgain()
+    public void Time_scale_zero_freezes_scaled_waits_until_time_moves_again()
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         var clock = host.Context.Clock;
@@ -121,7 +121,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void NestedRoutinesRunInlineAndTheOuterGoesOnInTheSameStep()
+    public void Nested_routines_run_inline_and_the_outer_goes_on_in_the_same_step()
     {
         using var host = new HeadlessHost();
         var owner = NewOwner();
@@ -164,7 +164,7 @@ public sealed class RoutineTests
     [InlineData("finishes", 4)]
     [InlineData("is stopped", 3)]
     [InlineData("never started", 2)]
-    public void WaitingOnAHandleResumesWhenThatRoutineEnds(string how, int expectedFrame)
+    public void Waiting_on_a_handle_resumes_when_that_routine_ends(string how, int expectedFrame)
     {
         using var host = new HeadlessHost();
         var clock = host.Context.Clock;
@@ -211,7 +211,7 @@ public sealed class RoutineTests
     [InlineData("StopRoutine")]
     [InlineData("StopAllRoutines")]
     [InlineData("from inside itself")]
-    public void StoppedRoutineTakesNoFurtherSteps(string how)
+    public void Stopped_routine_takes_no_further_steps(string how)
     {
         using var host = new HeadlessHost();
         var owner = NewOwner();
@@ -255,7 +255,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void StopRoutineIgnoresAnotherOwnersHandleAndNull()
+    public void Stop_routine_ignores_another_owners_handle_and_null()
     {
         using var host = new HeadlessHost();
         var mine = NewOwner("mine");
@@ -290,7 +290,7 @@ public sealed class RoutineTests
     [InlineData("parent destroyed", false)]
     [InlineData("behaviour disabled", true)]
     [InlineData("neighbouring behaviour destroyed", true)]
-    public void RoutineDiesWithItsOwnersDeactivationOrDestructionOnly(string change, bool keepsRunning)
+    public void Routine_dies_with_its_owners_deactivation_or_destruction_only(string change, bool keepsRunning)
     {
         using var host = new HeadlessHost();
         var parent = SceneObject.Create("P");
@@ -347,7 +347,7 @@ public sealed class RoutineTests
     [InlineData("inactive object")]
     [InlineData("inactive parent")]
     [InlineData("destroyed behaviour")]
-    public void StartingWhereNothingMayRunReturnsAFinishedHandle(string where)
+    public void Starting_where_nothing_may_run_returns_a_finished_handle(string where)
     {
         using var host = new HeadlessHost();
         var parent = SceneObject.Create("P");
@@ -383,7 +383,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void StartingANullRoutineIsRefused()
+    public void Starting_a_null_routine_is_refused()
     {
         using var host = new HeadlessHost();
         Assert.Throws<ArgumentNullException>(() => NewOwner().StartRoutine(null!));
@@ -399,7 +399,7 @@ public sealed class RoutineTests
     [InlineData("in a nested routine")]
     [InlineData("in a WaitUntil condition")]
     [InlineData("in a wait's Begin")]
-    public void FailingRoutineIsReportedAndOnlyItEnds(string where)
+    public void Failing_routine_is_reported_and_only_it_ends(string where)
     {
         using var host = new HeadlessHost(new HeadlessOptions { RethrowExceptions = false });
         var clock = host.Context.Clock;
@@ -463,7 +463,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void RoutineStartedFromAnotherRoutineTakesItsSecondStepNextFrame()
+    public void Routine_started_from_another_routine_takes_its_second_step_next_frame()
     {
         using var host = new HeadlessHost();
         var clock = host.Context.Clock;
@@ -490,7 +490,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void AnEndedRoutinesHandleStaysEndedAfterALaterRoutineReusesItsPlace()
+    public void An_ended_routines_handle_stays_ended_after_a_later_routine_reuses_its_place()
     {
         using var host = new HeadlessHost();
         var owner = NewOwner();

@@ -20,7 +20,7 @@ public sealed class HierarchyTests
     [InlineData(-5, "BACD", true)]
     [InlineData(2, "ACBD", true)]
     [InlineData(99, "ACDB", true)]
-    public void SetSiblingIndexMovesAndClamps(int index, string expected, bool roots)
+    public void Set_sibling_index_moves_and_clamps(int index, string expected, bool roots)
     {
         using var host = new HeadlessHost();
         var parent = roots ? null : SceneObject.Create("P");
@@ -38,7 +38,7 @@ public sealed class HierarchyTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void FirstAndLastSibling(bool roots)
+    public void First_and_last_sibling(bool roots)
     {
         using var host = new HeadlessHost();
         var parent = roots ? null : SceneObject.Create("P");
@@ -56,7 +56,7 @@ public sealed class HierarchyTests
     }
 
     [Fact]
-    public void SetParentAppendsAsLastChildAndLeavesTheOldParent()
+    public void Set_parent_appends_as_last_child_and_leaves_the_old_parent()
     {
         using var host = new HeadlessHost();
         var a = SceneObject.Create("A");
@@ -81,7 +81,7 @@ public sealed class HierarchyTests
     [Theory]
     [InlineData(false, "10,4", "2,20")]
     [InlineData(true, "2,0", "10,4")]
-    public void SetParentKeepsLocalOrWorldPosition(bool worldPositionStays, string expectedLocal, string expectedWorld)
+    public void Set_parent_keeps_local_or_world_position(bool worldPositionStays, string expectedLocal, string expectedWorld)
     {
         using var host = new HeadlessHost();
         var parent = SceneObject.Create("P");
@@ -101,7 +101,7 @@ public sealed class HierarchyTests
     [InlineData("itself")]
     [InlineData("its child")]
     [InlineData("its grandchild")]
-    public void SetParentRefusesACycle(string target)
+    public void Set_parent_refuses_a_cycle(string target)
     {
         using var host = new HeadlessHost();
         var root = SceneObject.Create("R");
@@ -132,7 +132,7 @@ public sealed class HierarchyTests
     [InlineData("", null)]
     [InlineData("Panel/", null)]
     [InlineData("Twin", "Twin")]
-    public void FindFollowsAPathOfDirectChildren(string path, string? expected)
+    public void Find_follows_a_path_of_direct_children(string path, string? expected)
     {
         using var host = new HeadlessHost();
         var root = SceneObject.Create("Root");
@@ -153,7 +153,7 @@ public sealed class HierarchyTests
     }
 
     [Fact]
-    public void IsChildOfCountsItselfAndEveryAncestor()
+    public void Is_child_of_counts_itself_and_every_ancestor()
     {
         using var host = new HeadlessHost();
         var root = SceneObject.Create("R");
@@ -168,7 +168,7 @@ public sealed class HierarchyTests
     }
 
     [Fact]
-    public void DestroyedChildLeavesItsParentsList()
+    public void Destroyed_child_leaves_its_parents_list()
     {
         using var host = new HeadlessHost();
         var root = SceneObject.Create("R");

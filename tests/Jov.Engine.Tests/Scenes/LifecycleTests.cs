@@ -34,7 +34,7 @@ public sealed class LifecycleTests
     [InlineData("created during another's OnFrame", "A:FirstFrame A:Frame B:Create B:Enabled A:LateFrame | B:FirstFrame A:Frame B:Frame A:LateFrame B:LateFrame")]
     [InlineData("created during another's OnLateFrame", "A:FirstFrame A:Frame A:LateFrame B:Create B:Enabled | B:FirstFrame A:Frame B:Frame A:LateFrame B:LateFrame")]
     [InlineData("hooks inherited from a base class", "A:Create A:Enabled | A:FirstFrame A:Frame A:LateFrame")]
-    public void HooksRunInTheDocumentedOrder(string scenario, string expected)
+    public void Hooks_run_in_the_documented_order(string scenario, string expected)
     {
         using var host = new HeadlessHost();
         var log = new HookLog();
@@ -323,7 +323,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void DestroyedObjectsAndTheirPartsAnswerAbsent()
+    public void Destroyed_objects_and_their_parts_answer_absent()
     {
         using var host = new HeadlessHost();
         var log = new HookLog();
@@ -359,14 +359,14 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void ExistsIsFalseForNull()
+    public void Exists_is_false_for_null()
     {
         Assert.False(SceneObject.Exists(null));
         Assert.False(Component.Exists(null));
     }
 
     [Fact]
-    public void DestroyedComponentLeavesItsObject()
+    public void Destroyed_component_leaves_its_object()
     {
         using var host = new HeadlessHost();
         var o = SceneObject.Create("O");
@@ -389,7 +389,7 @@ public sealed class LifecycleTests
     [InlineData("LateFrame")]
     [InlineData("Disabled")]
     [InlineData("Destroyed")]
-    public void ThrowingHookIsLoggedAndEverythingElseRuns(string hook)
+    public void Throwing_hook_is_logged_and_everything_else_runs(string hook)
     {
         using var host = new HeadlessHost(new HeadlessOptions { RethrowExceptions = false });
         var log = new HookLog();
@@ -410,7 +410,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void ThrowingHookFailsTheFrameWhenRethrowIsOn()
+    public void Throwing_hook_fails_the_frame_when_rethrow_is_on()
     {
         using var host = new HeadlessHost();
         var log = new HookLog();

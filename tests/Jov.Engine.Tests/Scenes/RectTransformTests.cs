@@ -37,7 +37,7 @@ public sealed class RectTransformTests
     [InlineData("0,0", "1,1", "0,0", "-10,-10", "5,5", "190,90", "-95,-45", "205,355,190,90")]
     [InlineData("0,1", "1,1", "0.5,1", "0,20", "0,0", "200,20", "0,50", "200,430,200,20")]
     [InlineData("0.25,0.25", "0.75,0.75", "0,0", "0,0", "0,0", "100,50", "-50,-25", "250,375,100,50")]
-    public void AnchorsPivotAndOffsetPlaceTheRectangle(
+    public void Anchors_pivot_and_offset_place_the_rectangle(
         string anchorMin, string anchorMax, string pivot, string sizeDelta, string anchoredPosition,
         string expectedSize, string expectedLocal, string expectedWorldRect)
     {
@@ -56,7 +56,7 @@ public sealed class RectTransformTests
     [InlineData("0,0", "1,1")]
     [InlineData("0,0.5", "1,0.5")]
     [InlineData("0.2,0.1", "0.6,0.9")]
-    public void SetSizeGivesThatSizeWhateverTheAnchors(string anchorMin, string anchorMax)
+    public void Set_size_gives_that_size_whatever_the_anchors(string anchorMin, string anchorMax)
     {
         using var host = new HeadlessHost();
         var rt = Child(Canvas(), anchorMin, anchorMax, "0.5,0.5", "0,0", "0,0");
@@ -76,7 +76,7 @@ public sealed class RectTransformTests
     [InlineData("1,1", 10f)]
     [InlineData("0.2,0.7", 10f)]
     [InlineData("0,1", -5f)]
-    public void StretchFillsTheParentWithTheSameInsetOnEverySide(string pivot, float inset)
+    public void Stretch_fills_the_parent_with_the_same_inset_on_every_side(string pivot, float inset)
     {
         using var host = new HeadlessHost();
         var rt = Child(Canvas(), "0.3,0.3", "0.4,0.4", pivot, "17,23", "7,-9");
@@ -88,7 +88,7 @@ public sealed class RectTransformTests
     }
 
     [Fact]
-    public void LocalPositionSetterMovesTheAnchoredPosition()
+    public void Local_position_setter_moves_the_anchored_position()
     {
         using var host = new HeadlessHost();
         var rt = Child(Canvas(), "0,0", "1,1", "0,0", "0,0", "0,0");
@@ -100,7 +100,7 @@ public sealed class RectTransformTests
     }
 
     [Fact]
-    public void ScaledParentScalesTheWorldRect()
+    public void Scaled_parent_scales_the_world_rect()
     {
         using var host = new HeadlessHost();
         var canvas = Canvas();
@@ -111,7 +111,7 @@ public sealed class RectTransformTests
     }
 
     [Fact]
-    public void WorldCornersFollowARotatedParent()
+    public void World_corners_follow_a_rotated_parent()
     {
         using var host = new HeadlessHost();
         var canvas = Canvas();

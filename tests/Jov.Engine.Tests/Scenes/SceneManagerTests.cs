@@ -11,7 +11,7 @@ public sealed class SceneManagerTests
         new(name, _ => SceneObject.Create(label).AddComponent(new RecordingBehaviour(label, log)));
 
     [Fact]
-    public void LoadTakesEffectAtTheNextFrameAndItsObjectsRunThatFrame()
+    public void Load_takes_effect_at_the_next_frame_and_its_objects_run_that_frame()
     {
         using var host = new HeadlessHost();
         var log = new HookLog();
@@ -36,7 +36,7 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
-    public void LoadRequestedDuringAFrameLetsThatFrameFinishFirst()
+    public void Load_requested_during_a_frame_lets_that_frame_finish_first()
     {
         using var host = new HeadlessHost();
         var log = new HookLog();
@@ -60,7 +60,7 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
-    public void LaterRequestInTheSameFrameWins()
+    public void Later_request_in_the_same_frame_wins()
     {
         using var host = new HeadlessHost();
         var log = new HookLog();
@@ -79,7 +79,7 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
-    public void LoadDestroysTheOldSceneButKeepsPersistentRoots()
+    public void Load_destroys_the_old_scene_but_keeps_persistent_roots()
     {
         using var host = new HeadlessHost();
         var log = new HookLog();
@@ -117,7 +117,7 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
-    public void ChildDetachedFromAPersistentRootStaysPersistent()
+    public void Child_detached_from_a_persistent_root_stays_persistent()
     {
         using var host = new HeadlessHost();
         var scenes = host.Context.Scenes;
@@ -141,7 +141,7 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
-    public void ChildDetachedToTheRootStaysInItsScene()
+    public void Child_detached_to_the_root_stays_in_its_scene()
     {
         using var host = new HeadlessHost();
         var scenes = host.Context.Scenes;
@@ -157,7 +157,7 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
-    public void ObjectsMadeBeforeTheFirstLoadGoWithIt()
+    public void Objects_made_before_the_first_load_go_with_it()
     {
         using var host = new HeadlessHost();
         var scenes = host.Context.Scenes;
@@ -175,7 +175,7 @@ public sealed class SceneManagerTests
     [InlineData(-1)]
     [InlineData(4)]
     [InlineData(int.MaxValue)]
-    public void UnknownBuildIndexIsRefusedAtOnce(int index)
+    public void Unknown_build_index_is_refused_at_once(int index)
     {
         using var host = new HeadlessHost();
         var scenes = host.Context.Scenes;
@@ -189,7 +189,7 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
-    public void SceneLoadedIsRaisedOnceAfterTheSceneIsBuilt()
+    public void Scene_loaded_is_raised_once_after_the_scene_is_built()
     {
         using var host = new HeadlessHost();
         var scenes = host.Context.Scenes;
@@ -207,7 +207,7 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
-    public void FailingBuilderIsReportedAndFramesGoOn()
+    public void Failing_builder_is_reported_and_frames_go_on()
     {
         using var host = new HeadlessHost(new HeadlessOptions { RethrowExceptions = false });
         var scenes = host.Context.Scenes;
@@ -222,7 +222,7 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
-    public void RegisteringANullBuilderIsRefused()
+    public void Registering_a_null_builder_is_refused()
     {
         using var host = new HeadlessHost();
         Assert.Throws<ArgumentNullException>(() => host.Context.Scenes.Register(1, null!));

@@ -19,7 +19,7 @@ public sealed class TransformTests
     [InlineData("0,0", 45f, "1,1", "0,0", 0f, "1,1", "1,0", "0.70710677,0.70710677")]
     [InlineData("0,0", -90f, "3,3", "1,0", 0f, "1,1", "0,0", "0,-3")]
     [InlineData("0,0,1", 0f, "1,1", "0,0,2", 0f, "1,1", "0,0,3", "0,0,6")]
-    public void WorldPositionGoesThroughEveryParent(
+    public void World_position_goes_through_every_parent(
         string gpPos, float gpRot, string gpScale, string pPos, float pRot, string pScale, string childLocal, string expectedWorld)
     {
         using var host = new HeadlessHost();
@@ -38,7 +38,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void RootPositionIsItsLocalPosition()
+    public void Root_position_is_its_local_position()
     {
         using var host = new HeadlessHost();
         var root = SceneObject.Create("R");
@@ -58,7 +58,7 @@ public sealed class TransformTests
     [InlineData("child moves to the root keeping its place")]
     [InlineData("rect parent resizes")]
     [InlineData("child leaves the rect parent")]
-    public void AChangeAnywhereUpTheChainReachesAPositionReadBefore(string change)
+    public void A_change_anywhere_up_the_chain_reaches_a_position_read_before(string change)
     {
         using var host = new HeadlessHost();
         var grandparent = Place(SceneObject.Create("GP"), "1,2", 30f, "2,2");

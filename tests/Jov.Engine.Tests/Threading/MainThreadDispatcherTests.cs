@@ -9,7 +9,7 @@ namespace Jov.Engine.Tests.Threading;
 public sealed class MainThreadDispatcherTests
 {
     [Fact]
-    public async Task WorkPostedFromAnotherThreadRunsOnTheFrameThreadBeforeGameCode()
+    public async Task Work_posted_from_another_thread_runs_on_the_frame_thread_before_game_code()
     {
         using var host = new HeadlessHost();
         var log = new HookLog();
@@ -33,7 +33,7 @@ public sealed class MainThreadDispatcherTests
     }
 
     [Fact]
-    public async Task EveryPostFromManyThreadsRunsOnceInPostingOrderPerThread()
+    public async Task Every_post_from_many_threads_runs_once_in_posting_order_per_thread()
     {
         using var host = new HeadlessHost();
         var ran = new ConcurrentQueue<(int Thread, int Index)>();
@@ -54,7 +54,7 @@ public sealed class MainThreadDispatcherTests
     }
 
     [Fact]
-    public void WorkPostedWhileTheQueueDrainsWaitsForTheNextFrame()
+    public void Work_posted_while_the_queue_drains_waits_for_the_next_frame()
     {
         using var host = new HeadlessHost();
         var dispatcher = host.Context.Dispatcher;
@@ -74,7 +74,7 @@ public sealed class MainThreadDispatcherTests
     }
 
     [Fact]
-    public void ThrowingActionIsReportedAndTheOthersStillRun()
+    public void Throwing_action_is_reported_and_the_others_still_run()
     {
         using var host = new HeadlessHost(new HeadlessOptions { RethrowExceptions = false });
         var dispatcher = host.Context.Dispatcher;
@@ -92,7 +92,7 @@ public sealed class MainThreadDispatcherTests
     }
 
     [Fact]
-    public void PostingNullIsRefused()
+    public void Posting_null_is_refused()
     {
         using var host = new HeadlessHost();
         Assert.Throws<ArgumentNullException>(() => host.Context.Dispatcher.Post(null!));

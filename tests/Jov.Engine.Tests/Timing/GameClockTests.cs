@@ -19,7 +19,7 @@ public sealed class GameClockTests
     [InlineData(0.25, 2f, 1f / 3f)]
     [InlineData(0.5, 0.5f, 0.25f)]
     [InlineData(10.0, 0f, 0f)]
-    public void DeltaIsScaledAndOnlyTheScaledDeltaIsCapped(double real, float timeScale, float expectedDelta)
+    public void Delta_is_scaled_and_only_the_scaled_delta_is_capped(double real, float timeScale, float expectedDelta)
     {
         var source = new ManualClockSource();
         var clock = new GameClock(source) { TimeScale = timeScale };
@@ -87,7 +87,7 @@ public sealed class GameClockTests
     }
 
     [Fact]
-    public void TimesAccumulateAndCountFromTheClocksCreation()
+    public void Times_accumulate_and_count_from_the_clocks_creation()
     {
         var source = new ManualClockSource();
         source.Advance(5);
@@ -111,7 +111,7 @@ public sealed class GameClockTests
     [InlineData(-0.0001f)]
     [InlineData(float.NaN)]
     [InlineData(float.NegativeInfinity)]
-    public void NegativeOrNaNTimeScaleIsRefusedAndTheOldOneKept(float bad)
+    public void Negative_or_na_n_time_scale_is_refused_and_the_old_one_kept(float bad)
     {
         var clock = new GameClock(new ManualClockSource()) { TimeScale = 0.5f };
 
@@ -123,7 +123,7 @@ public sealed class GameClockTests
     [InlineData(0f)]
     [InlineData(1f)]
     [InlineData(3.5f)]
-    public void ZeroOrPositiveTimeScaleIsAccepted(float scale)
+    public void Zero_or_positive_time_scale_is_accepted(float scale)
     {
         var clock = new GameClock(new ManualClockSource()) { TimeScale = scale };
         Assert.Equal(scale, clock.TimeScale);
@@ -156,7 +156,7 @@ public sealed class GameClockTests
     }
 
     [Fact]
-    public void TheScaleSetDirectlyIsOneMoreFactorAndABadFactorIsRefused()
+    public void The_scale_set_directly_is_one_more_factor_and_a_bad_factor_is_refused()
     {
         var source = new ManualClockSource();
         var owner = new object();
@@ -178,7 +178,7 @@ public sealed class GameClockTests
     }
 
     [Fact]
-    public void ManualSourceRefusesToGoBack()
+    public void Manual_source_refuses_to_go_back()
     {
         var source = new ManualClockSource();
         source.Advance(1);
@@ -188,7 +188,7 @@ public sealed class GameClockTests
     }
 
     [Fact]
-    public void TimeIsFrozenForTheWholeFrame()
+    public void Time_is_frozen_for_the_whole_frame()
     {
         using var host = new HeadlessHost();
         var clock = host.Context.Clock;

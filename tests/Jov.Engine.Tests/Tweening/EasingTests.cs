@@ -34,12 +34,12 @@ public sealed class EasingTests
     [InlineData(Ease.OutBack, 0.5f, 1.0876975f)]
     [InlineData(Ease.InOutBack, 0.25f, -0.0996818f)]
     [InlineData(Ease.InOutBack, 0.75f, 1.0996818f)]
-    public void EasesGiveTheirKnownValues(Ease ease, float t, float expected) =>
+    public void Eases_give_their_known_values(Ease ease, float t, float expected) =>
         Assert.Equal(expected, Easing.Evaluate(ease, t), Tolerance);
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EveryEaseRunsFromZeroToOneAndClampsOutsideThatRange(Ease ease)
+    public void Every_ease_runs_from_zero_to_one_and_clamps_outside_that_range(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f), Tolerance);
         Assert.Equal(1f, Easing.Evaluate(ease, 1f), Tolerance);
@@ -49,5 +49,5 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void TheDefaultEaseIsQuadraticOut() => Assert.Equal(Ease.OutQuad, Easing.Default);
+    public void The_default_ease_is_quadratic_out() => Assert.Equal(Ease.OutQuad, Easing.Default);
 }

@@ -23,7 +23,7 @@ public sealed class SequenceTests
     [InlineData(7, 1f, 90f, "callback")]
     [InlineData(8, 0f, 90f, "callback done")]
     [InlineData(12, 0f, 90f, "callback done")]
-    public void TweensRunInPlaceOrderAndEachStartsWhereTheOneBeforeLeftTheValue(int frames, float scale, float rotation, string log)
+    public void Tweens_run_in_place_order_and_each_starts_where_the_one_before_left_the_value(int frames, float scale, float rotation, string log)
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         host.Step();
@@ -46,7 +46,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void ALongFrameRunsEveryPlaceInOrderAndCompletesOnce()
+    public void A_long_frame_runs_every_place_in_order_and_completes_once()
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameDelta = 0.25 });
         host.Step();
@@ -66,7 +66,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void ANestedTweenWhoseTargetIsDestroyedDropsOutAndTheRestGoOn()
+    public void A_nested_tween_whose_target_is_destroyed_drops_out_and_the_rest_go_on()
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         host.Step();
@@ -89,7 +89,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void KillingASequenceWithCompleteRunsItsRestInOrder()
+    public void Killing_a_sequence_with_complete_runs_its_rest_in_order()
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         host.Step();
@@ -111,7 +111,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void OnlyFreshTweensCanBePlacedAndAStartedSequenceCannotGrow()
+    public void Only_fresh_tweens_can_be_placed_and_a_started_sequence_cannot_grow()
     {
         using var host = new HeadlessHost(EighthSecondFrames);
         host.Step();

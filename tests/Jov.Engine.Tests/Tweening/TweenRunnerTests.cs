@@ -10,7 +10,7 @@ namespace Jov.Engine.Tests.Tweening;
 public sealed class TweenRunnerTests
 {
     [Fact]
-    public void RunningTweensAllocateNothingPerFrame()
+    public void Running_tweens_allocate_nothing_per_frame()
     {
         using var host = new HeadlessHost();
         host.Step();
@@ -47,7 +47,7 @@ public sealed class TweenRunnerTests
     }
 
     [Fact]
-    public void ATweenThatThrowsIsReportedAndEndsWhileTheOthersGoOn()
+    public void A_tween_that_throws_is_reported_and_ends_while_the_others_go_on()
     {
         using var host = new HeadlessHost(new HeadlessOptions { RethrowExceptions = false, FrameDelta = 0.125 });
         host.Step();

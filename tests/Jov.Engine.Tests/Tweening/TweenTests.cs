@@ -27,7 +27,7 @@ public sealed class TweenTests
     [InlineData(7, 7f)]
     [InlineData(8, 8f)]
     [InlineData(12, 8f)]
-    public void ALinearTweenAdvancesByTheFrameTimeEachFrame(int frames, float expectedX)
+    public void A_linear_tween_advances_by_the_frame_time_each_frame(int frames, float expectedX)
     {
         using var host = StartedHost();
         var t = SceneObject.Create("A").Transform;
@@ -39,7 +39,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void ADelayedTweenStartsFromTheValueTheTargetHasWhenTheDelayEnds()
+    public void A_delayed_tween_starts_from_the_value_the_target_has_when_the_delay_ends()
     {
         using var host = StartedHost();
         var t = SceneObject.Create("A").Transform;
@@ -61,7 +61,7 @@ public sealed class TweenTests
     [InlineData(0.5f, 2f)]
     [InlineData(1f, 4f)]
     [InlineData(2f, 8f)]
-    public void ScaledTweensFollowTheTimeScaleWhileUnscaledOnesRunOnRealTime(float timeScale, float expectedScaled)
+    public void Scaled_tweens_follow_the_time_scale_while_unscaled_ones_run_on_real_time(float timeScale, float expectedScaled)
     {
         using var host = StartedHost();
         var scaled = SceneObject.Create("Scaled").Transform;
@@ -77,7 +77,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void TheDefaultEaseShapesATweenThatSetsNone()
+    public void The_default_ease_shapes_a_tween_that_sets_none()
     {
         using var host = StartedHost();
         var slider = SceneObject.CreateUI("Slider").AddComponent<Slider>();
@@ -89,7 +89,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void ACompletedTweenEndsExactlyOnItsEndValueAndCallsBackOnce()
+    public void A_completed_tween_ends_exactly_on_its_end_value_and_calls_back_once()
     {
         using var host = StartedHost();
         var t = SceneObject.Create("A").Transform;
@@ -112,7 +112,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void AZeroLengthTweenCompletesInItsFirstStep()
+    public void A_zero_length_tween_completes_in_its_first_step()
     {
         using var host = StartedHost();
         var group = SceneObject.CreateUI("G").AddComponent<CanvasGroup>();
@@ -128,7 +128,7 @@ public sealed class TweenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void KillingByTargetStopsOnlyThatTargetsTweensAndCompletesThemWhenAsked(bool complete)
+    public void Killing_by_target_stops_only_that_targets_tweens_and_completes_them_when_asked(bool complete)
     {
         using var host = StartedHost();
         var a = SceneObject.Create("A").Transform;
@@ -157,7 +157,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void ANewTweenAfterAKillStartsFromWhereTheValueStandsAndTheOldOneNeverCompletes()
+    public void A_new_tween_after_a_kill_starts_from_where_the_value_stands_and_the_old_one_never_completes()
     {
         using var host = StartedHost();
         var slider = SceneObject.CreateUI("Slider").AddComponent<Slider>();
@@ -177,7 +177,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void KillingTwiceInOneFrameFindsTweensThatHaveNotStepped()
+    public void Killing_twice_in_one_frame_finds_tweens_that_have_not_stepped()
     {
         using var host = StartedHost();
         var slider = SceneObject.CreateUI("Slider").AddComponent<Slider>();
@@ -194,7 +194,7 @@ public sealed class TweenTests
     [InlineData("object")]
     [InlineData("component")]
     [InlineData("bound value")]
-    public void ATweenWhoseTargetIsDestroyedStopsSilently(string kind)
+    public void A_tween_whose_target_is_destroyed_stops_silently(string kind)
     {
         using var host = StartedHost();
         var obj = SceneObject.CreateUI("A");
@@ -229,7 +229,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void KillWithCompleteAfterTheEndOrOnAFinishedTweenChangesNothing()
+    public void Kill_with_complete_after_the_end_or_on_a_finished_tween_changes_nothing()
     {
         using var host = StartedHost();
         var calls = 0;
@@ -245,7 +245,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void ARoutineCanWaitForATween()
+    public void A_routine_can_wait_for_a_tween()
     {
         using var host = StartedHost();
         var owner = SceneObject.Create("O").AddComponent<RoutineOwner>();
@@ -268,7 +268,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void InvalidDurationsAndDelaysAreRefused()
+    public void Invalid_durations_and_delays_are_refused()
     {
         using var host = StartedHost();
         var t = SceneObject.Create("A").Transform;
@@ -279,7 +279,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void AGraphicFadeKeepsItsColourWhileAColourTweenMovesEveryChannel()
+    public void A_graphic_fade_keeps_its_colour_while_a_colour_tween_moves_every_channel()
     {
         using var host = StartedHost();
         var canvas = SceneObject.CreateUI("Canvas");
@@ -296,7 +296,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void TheXScaleTweenLeavesTheOtherAxesAlone()
+    public void The_x_scale_tween_leaves_the_other_axes_alone()
     {
         using var host = StartedHost();
         var t = SceneObject.Create("Unit").Transform;
@@ -309,7 +309,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void AnchoredAndWorldMovesReachTheirTargets()
+    public void Anchored_and_world_moves_reach_their_targets()
     {
         using var host = StartedHost();
         var parent = SceneObject.Create("P");
