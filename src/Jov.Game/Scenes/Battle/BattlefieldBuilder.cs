@@ -7,6 +7,7 @@ using Jov.Game.Scenes.Templates;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
+using Jov.Game.Scenes.Theme;
 
 namespace Jov.Game.Scenes.Battle;
 
@@ -40,7 +41,7 @@ public static class BattlefieldBuilder
             // The board's outline: never drawn, it only gives the surface its size.
             Sprite = BattleArt.Sprite(BattleArt.SPARK),
             Size = BattlefieldLayout.BoardSize,
-            Color = Color.White.WithAlpha(0f),
+            Color = Palette.HitArea,
         });
         var navigation = SceneObject.Create("Navigation", map);
         var surface = navigation.AddComponent(new NavigationSurface

@@ -72,7 +72,7 @@ public static class BottomBarBuilder
     {
         var tab = UiBuilder.Placed(bar, type + "Tab", new Vector2(0.5f, 0.5f), new Vector2(TabWidth, MainMenuSceneBuilder.BottomBarHeight), offset);
         var hit = tab.AddComponent<Image>();
-        hit.Color = Color.White.WithAlpha(0f);
+        hit.Color = Palette.HitArea;
         hit.RaycastTarget = true;
 
         var focus = UiPlace.Centre(tab, "Focus", TabWidth - 10, MainMenuSceneBuilder.BottomBarHeight - 24);
@@ -137,7 +137,7 @@ public static class BottomBarBuilder
     private static void LockOverlay(SceneObject tab, JOVLockType lockType)
     {
         var overlay = UiBuilder.Stretched(tab, "LockButton", 8);
-        var shade = UiBuilder.Panel(overlay, Palette.Outline.WithAlpha(0.72f), 30);
+        var shade = UiBuilder.Panel(overlay, Palette.Backdrop, 30);
         shade.ShadowColor = null;
         shade.RaycastTarget = true;
         UiBuilder.Icon(UiPlace.Centre(overlay, "Lock", 96, 96, 0, -24), "Icons/Unlocks/Lock");
@@ -149,7 +149,7 @@ public static class BottomBarBuilder
     private static void BuildStorePage(SceneObject page)
     {
         var card = UiPlace.Centre(page, "StoreCard", 860, 520);
-        var face = UiBuilder.Panel(card, Color.White, 56, Palette.Gold.WithAlpha(0.8f), 8);
+        var face = UiBuilder.Panel(card, Color.White, 56, Palette.GoldRim, 8);
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
         UiBuilder.Icon(UiPlace.TopCentre(card, "Icon", 40, 180, 180), "Icons/Unlocks/Store");

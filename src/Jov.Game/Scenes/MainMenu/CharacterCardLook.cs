@@ -99,7 +99,7 @@ internal static class CharacterCardLook
         wellImage.ShadowColor = null;
         wellImage.RaycastTarget = false;
         var portrait = UiBuilder.Icon(UiBuilder.Stretched(well, "Portrait", 6));
-        portrait.Color = Color.White.WithAlpha(0f);
+        portrait.Color = Palette.HitArea;
         return portrait;
     }
 

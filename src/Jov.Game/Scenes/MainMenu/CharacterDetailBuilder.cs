@@ -43,7 +43,7 @@ public static class CharacterDetailBuilder
         backdrop.RaycastTarget = true;
 
         var window = UiPlace.Centre(holder, "Window", WindowWidth, WindowHeight, down: 20);
-        var face = UiBuilder.Panel(window, Color.White, 56, Palette.Glow.WithAlpha(0.9f), 8);
+        var face = UiBuilder.Panel(window, Color.White, 56, Palette.WindowRim, 8);
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;
@@ -109,7 +109,7 @@ public static class CharacterDetailBuilder
     {
         var viewport = UiPlace.TopLeft(window, "Cards", 40, 1085, 900, CollectionDetailCardTemplates.CardSize.Y + 60);
         var hit = viewport.AddComponent<Image>();
-        hit.Color = Color.White.WithAlpha(0f);
+        hit.Color = Palette.HitArea;
         hit.RaycastTarget = true;
         viewport.AddComponent<RectMask>();
         var view = viewport.AddComponent<ScrollView>();
@@ -185,7 +185,7 @@ public static class CharacterDetailBuilder
         // Beside the frame, not in it: the frame narrows to nothing edge-on, and the drag must go on.
         var dragArea = UiBuilder.Placed(frame.Transform.Parent!.Owner, JOVCollectionPrefabHolderUIComponent.DRAG_AREA_NAME,
             frame.RectTransform!.AnchorMin, frame.RectTransform.SizeDelta, frame.RectTransform.AnchoredPosition).AddComponent<Image>();
-        dragArea.Color = Color.White.WithAlpha(0f);
+        dragArea.Color = Palette.HitArea;
         dragArea.RaycastTarget = true;
         frame.AddComponent<JOVCollectionPrefabHolderUIComponent>().Configure(front, [back]);
     }
@@ -234,7 +234,7 @@ public static class CharacterDetailBuilder
         UiBuilder.Text(UiPlace.TopCentre(obj, "Caption", 10, size.X - 30, 80),
             "Level Up", 56, TextStyles.Light);
         var price = UiPlace.BottomCentre(obj, "Price", 15, size.X - 40, 70);
-        var priceBack = UiBuilder.Panel(price, Palette.Outline.WithAlpha(0.45f), 30);
+        var priceBack = UiBuilder.Panel(price, Palette.PriceBack, 30);
         priceBack.ShadowColor = null;
         priceBack.RaycastTarget = false;
         var costImage = UiBuilder.Icon(UiPlace.LeftMiddle(price, "CostIcon", 15, 60, 60));
@@ -265,7 +265,7 @@ public static class CharacterDetailBuilder
         backdrop.Color = Palette.Outline.WithAlpha(0.75f);
         backdrop.RaycastTarget = true;
         var window = UiPlace.Centre(panel, "Window", 820, 900);
-        var face = UiBuilder.Panel(window, Color.White, 50, Palette.Glow.WithAlpha(0.9f), 8);
+        var face = UiBuilder.Panel(window, Color.White, 50, Palette.WindowRim, 8);
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;

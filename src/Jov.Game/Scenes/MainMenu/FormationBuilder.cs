@@ -28,7 +28,7 @@ public static class FormationBuilder
         backdrop.RaycastTarget = true;
 
         var window = UiPlace.Centre(holder, "Window", 1000, 1180);
-        var face = UiBuilder.Panel(window, Color.White, 56, Palette.Glow.WithAlpha(0.9f), 8);
+        var face = UiBuilder.Panel(window, Color.White, 56, Palette.WindowRim, 8);
         face.GradientTop = Palette.VioletRaised;
         face.GradientBottom = Palette.Night;
         face.RaycastTarget = true;

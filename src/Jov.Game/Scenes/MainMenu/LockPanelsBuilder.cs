@@ -29,7 +29,7 @@ public static class LockPanelsBuilder
     private static void BuildLockedPanel(SceneObject root)
     {
         var holder = UiBuilder.Placed(root, "Holder", new Vector2(0.5f, 0f), new Vector2(860, 150), new Vector2(0, MainMenuSceneBuilder.BottomBarHeight + 130));
-        var face = UiBuilder.Panel(holder, Palette.PanelDark, 48, Palette.Gold.WithAlpha(0.8f), 6);
+        var face = UiBuilder.Panel(holder, Palette.PanelDark, 48, Palette.GoldRim, 6);
         face.RaycastTarget = false;
         var text = UiBuilder.Text(UiBuilder.Stretched(holder, "Text", 16), string.Empty, 54, TextStyles.Light);
         text.ShrinkToFit(36);
@@ -58,7 +58,7 @@ public static class LockPanelsBuilder
         // Covers the whole screen once the presentation has run, so any tap continues.
         var closeObj = UiBuilder.Stretched(holder, "CloseButton");
         var closeHit = closeObj.AddComponent<Image>();
-        closeHit.Color = Color.White.WithAlpha(0f);
+        closeHit.Color = Palette.HitArea;
         closeHit.RaycastTarget = true;
         var close = closeObj.AddComponent<Button>();
         close.TargetGraphic = closeHit;

@@ -41,7 +41,7 @@ public static class SummonPageBuilder
         UiBuilder.Text(UiBuilder.Stretched(ribbon, "Text", 10), "Summon", 76, TextStyles.Light);
 
         var altar = UiPlace.Centre(page, "Altar", 940, 860, 0, -60);
-        var altarFace = UiBuilder.Panel(altar, Color.White, 64, Palette.Glow.WithAlpha(0.9f), 10);
+        var altarFace = UiBuilder.Panel(altar, Color.White, 64, Palette.WindowRim, 10);
         altarFace.GradientTop = Palette.VioletRaised;
         altarFace.GradientBottom = Palette.Night;
         var halo = UiPlace.Centre(altar, "Halo", 700, 700, 0, -10);
@@ -49,7 +49,7 @@ public static class SummonPageBuilder
         haloImage.ShadowColor = null;
         haloImage.RaycastTarget = false;
         var ring = UiPlace.Centre(altar, "Ring", 560, 560, 0, -10);
-        var ringImage = UiBuilder.Panel(ring, Color.White, 280, Palette.Gold.WithAlpha(0.8f), 8);
+        var ringImage = UiBuilder.Panel(ring, Color.White, 280, Palette.GoldRim, 8);
         ringImage.GradientTop = Palette.SummonRingTop;
         ringImage.GradientBottom = Palette.SummonRingBottom;
         ringImage.ShadowColor = null;
@@ -98,7 +98,7 @@ public static class SummonPageBuilder
         captionLabel.ShrinkToFit(36);
 
         var price = UiBuilder.Placed(obj, "Price", new Vector2(0.5f, 0f), new Vector2(size.X - 60, size.Y * 0.4f), new Vector2(0, size.Y * 0.26f));
-        var priceBack = UiBuilder.Panel(price, Palette.Outline.WithAlpha(0.45f), 30);
+        var priceBack = UiBuilder.Panel(price, Palette.PriceBack, 30);
         priceBack.ShadowColor = null;
         priceBack.RaycastTarget = false;
         var iconSize = size.Y * 0.34f;
@@ -178,7 +178,7 @@ public static class SummonPageBuilder
         // Above everything else while cards are dealt, so any tap speeds up the rest.
         var skip = UiBuilder.Stretched(view, "SkipBg");
         var skipImage = skip.AddComponent<Image>();
-        skipImage.Color = Color.White.WithAlpha(0f);
+        skipImage.Color = Palette.HitArea;
         skipImage.RaycastTarget = true;
         var skipButton = skip.AddComponent<Button>();
         skipButton.PressedScale = 1f;

@@ -21,7 +21,7 @@ public static class PanelKit
     {
         var modal = UiBuilder.Stretched(parent, name);
         var backdrop = modal.AddComponent<Image>();
-        backdrop.Color = Palette.Outline.WithAlpha(0.72f);
+        backdrop.Color = Palette.Backdrop;
         backdrop.RaycastTarget = true;
         return modal;
     }

@@ -40,7 +40,7 @@ public static class CollectionDetailCardTemplates
         name.ShrinkToFit(22);
 
         var lockObject = UiBuilder.Stretched(o, "Lock");
-        var cover = UiBuilder.Panel(lockObject, Palette.Outline.WithAlpha(0.72f), 26);
+        var cover = UiBuilder.Panel(lockObject, Palette.Backdrop, 26);
         cover.ShadowColor = null;
         cover.RaycastTarget = false;
         UiBuilder.Text(UiPlace.Centre(lockObject, "Text", CardSize.X, 60, 0, -20),

@@ -94,4 +94,11 @@ public static class Palette
     public static readonly Color LevelStar = Gold;
     public static readonly Color CrowdOrange = Color.Hex("#F08A4B");
     public static readonly Color CrowdTeal = Color.Hex("#5FD0C8");
+
+    // Shades of the named colours that recur.
+    public static readonly Color HitArea = Color.White.WithAlpha(0f);
+    public static readonly Color Backdrop = Outline.WithAlpha(0.72f);
+    public static readonly Color WindowRim = Glow.WithAlpha(0.9f);
+    public static readonly Color GoldRim = Gold.WithAlpha(0.8f);
+    public static readonly Color PriceBack = Outline.WithAlpha(0.45f);
 }

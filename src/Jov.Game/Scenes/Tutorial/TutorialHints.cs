@@ -20,7 +20,7 @@ namespace Jov.Game.Scenes.Tutorial;
 public static class TutorialHints
 {
     /// <summary>Colour of the dim cover around a hole.</summary>
-    public static readonly Color CoverColor = Palette.Outline.WithAlpha(0.72f);
+    public static readonly Color CoverColor = Palette.Backdrop;
 
     /// <summary>Colour of the manager's blocker: a light veil that says "wait".</summary>
     public static readonly Color BlockerColor = Palette.Outline.WithAlpha(0.35f);
@@ -90,7 +90,7 @@ public static class TutorialHints
         Dim(cover, "Top", new RectF(hole.X, hole.Max.Y, hole.Width, Screen.Max.Y - hole.Max.Y));
         // Clear, but it holds taps while the step's button is still hidden.
         var plug = At(cover, "Hole", hole).AddComponent<Image>();
-        plug.Color = Color.White.WithAlpha(0f);
+        plug.Color = Palette.HitArea;
         plug.RaycastTarget = true;
     }
 
@@ -99,7 +99,7 @@ public static class TutorialHints
     {
         var obj = At(parent, name, rect);
         var face = obj.AddComponent<Image>();
-        face.Color = Color.White.WithAlpha(0f);
+        face.Color = Palette.HitArea;
         face.RaycastTarget = true;
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -112,7 +112,7 @@ public static class TutorialHints
     {
         var ring = At(parent, "Ring", hole.Inflate(10f));
         var image = ring.AddComponent<Image>();
-        image.Color = Color.White.WithAlpha(0f);
+        image.Color = Palette.HitArea;
         image.OutlineColor = Palette.Gold;
         image.OutlineThickness = 10f;
         image.CornerRadius = 36f;
