@@ -3,7 +3,6 @@ using Jov.Engine;
 using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
 using Jov.Game.Scripts.Core;
-using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;

@@ -5,8 +5,6 @@ using Jov.Bench.Core;
 using Jov.Engine;
 using Jov.Engine.Scenes;
 using Jov.Game.Scenes.Battle;
-using Jov.Game.Scripts.Gamelogic.Core;
-using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 
 namespace Jov.Bench.Battle;

@@ -1,8 +1,8 @@
 using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using Jov.Game.Scripts.Core;
-using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Managers.Backend;
+using Jov.Game.Scripts.Core.Managers.Tools;
 
 namespace Jov.Bench.Core;
 

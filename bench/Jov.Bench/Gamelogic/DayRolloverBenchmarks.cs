@@ -3,7 +3,6 @@ using Jov.Bench.Core;
 using Jov.Engine;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
-using Jov.Game.Scripts.Core.Managers.Tools.Time;
 using Jov.Game.Scripts.Gamelogic.Core;
 using Microsoft.Extensions.Time.Testing;
 

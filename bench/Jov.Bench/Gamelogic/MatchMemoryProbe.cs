@@ -7,7 +7,6 @@ using Jov.Game.Scenes;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Utils;
-using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
 
 namespace Jov.Bench.Gamelogic;

@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Jov.Bench.Core;
 using Jov.Engine;
 using Jov.Game.Scenes;
-using Jov.Game.Scripts.Gamelogic.Core;
 
 namespace Jov.Bench.Gamelogic;
 

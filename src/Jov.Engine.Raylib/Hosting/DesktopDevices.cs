@@ -3,7 +3,6 @@ using Jov.Engine.Raylib.Application;
 using Jov.Engine.Raylib.Audio;
 using Jov.Engine.Raylib.Input;
 using Jov.Engine.Raylib.Rendering;
-using Jov.Engine.Timing;
 
 namespace Jov.Engine.Raylib.Hosting;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Jov.Engine.Raylib.Rendering;
 

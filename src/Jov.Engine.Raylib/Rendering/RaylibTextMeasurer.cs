@@ -1,6 +1,5 @@
 using System.Text;
 using Jov.Engine.Rendering;
-using Raylib_cs;
 
 namespace Jov.Engine.Raylib.Rendering;
 

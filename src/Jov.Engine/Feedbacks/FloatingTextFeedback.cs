@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Jov.Engine.Animation;
 using Jov.Engine.Rendering;
-using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
 
 namespace Jov.Engine.Feedbacks;

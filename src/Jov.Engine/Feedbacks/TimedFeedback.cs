@@ -1,4 +1,3 @@
-using Jov.Engine.Routines;
 using System.Numerics;
 
 namespace Jov.Engine.Feedbacks;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Jov.Engine.Scenes;
-using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;
 using Jov.Game.Scenes.Theme;
 using Jov.Game.Scripts.Core;

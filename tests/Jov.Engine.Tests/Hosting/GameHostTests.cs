@@ -1,6 +1,5 @@
 using Jov.Engine.Application;
 using Jov.Engine.Hosting;
-using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
 using Jov.Engine.Tests.Support;
 

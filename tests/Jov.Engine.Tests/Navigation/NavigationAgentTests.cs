@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine.Navigation;
 
 namespace Jov.Engine.Tests.Navigation;
 

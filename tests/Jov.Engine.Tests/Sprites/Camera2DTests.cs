@@ -1,7 +1,6 @@
 using System.Numerics;
 using Jov.Engine.Hosting;
 using Jov.Engine.Rendering;
-using Jov.Engine.Sprites;
 using Jov.Engine.Tests.Support;
 
 namespace Jov.Engine.Tests.Sprites;

@@ -1,5 +1,4 @@
 using Jov.Engine.Hosting;
-using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.Tests.Support;
 using Jov.Engine.UI;

@@ -1,7 +1,6 @@
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Gamelogic.Core;
-using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Tasks;
 using Jov.Game.Tests.Scripts.Gamelogic.Core.Managers;

@@ -1,9 +1,7 @@
 using Jov.Engine;
 using Jov.Engine.Hosting;
-using Jov.Game.Scenes;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Components;
-using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Tests.Scripts.Core.Managers.Tools;

@@ -1,5 +1,3 @@
-using Jov.Game;
-
 namespace Jov.Game.Tests.Support;
 
 /// <summary>A copy of the shipped tuning files in a temporary folder, which a test may change.</summary>

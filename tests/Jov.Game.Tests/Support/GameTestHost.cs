@@ -5,8 +5,6 @@ using Jov.Engine.Hosting;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scripts.Core;
-using Jov.Game.Scripts.Core.Utils;
-using Jov.Game.Scripts.Gamelogic.Core;
 
 namespace Jov.Game.Tests.Support;
 

@@ -4,7 +4,6 @@ using Jov.Backend.Analytics;
 using Jov.Backend.Config;
 using Jov.Backend.Crash;
 using Jov.Backend.Database;
-using Jov.Game;
 
 namespace Jov.Game.Tests.Support;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Score;
-using Jov.Game.Scenes.Theme;
 
 namespace Jov.Game.Scenes.Authoring;
 

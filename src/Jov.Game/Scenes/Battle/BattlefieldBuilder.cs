@@ -1,13 +1,12 @@
 using System.Numerics;
 using Jov.Engine.Navigation;
-using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
 using Jov.Game.Scenes.Templates;
+using Jov.Game.Scenes.Theme;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
-using Jov.Game.Scenes.Theme;
 
 namespace Jov.Game.Scenes.Battle;
 

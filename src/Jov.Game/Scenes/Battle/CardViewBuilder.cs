@@ -1,14 +1,10 @@
 using System.Numerics;
-using Jov.Engine;
 using Jov.Engine.Animation;
 using Jov.Engine.Feedbacks;
-using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;
 using Jov.Game.Scenes.Theme;
-using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
-using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.UI.Cards;
 
 namespace Jov.Game.Scenes.Battle;

@@ -48,13 +48,23 @@ public static class CrowdBuilder
         {
             cheer.Add(new PositionFeedback
             {
-                Target = figures[i], Space = PositionSpace.Anchored, Mode = CurveMode.Absolute, Curve = Hop,
-                Offset = new Vector3(0, 34 + i % 3 * 8, 0), Duration = 0.42f, InitialDelay = i % 4 * 0.08f,
+                Target = figures[i],
+                Space = PositionSpace.Anchored,
+                Mode = CurveMode.Absolute,
+                Curve = Hop,
+                Offset = new Vector3(0, 34 + i % 3 * 8, 0),
+                Duration = 0.42f,
+                InitialDelay = i % 4 * 0.08f,
             });
             idle.Add(new PositionFeedback
             {
-                Target = figures[i], Space = PositionSpace.Anchored, Mode = CurveMode.Absolute, Curve = Hop,
-                Offset = new Vector3(0, 6, 0), Duration = 1.3f, InitialDelay = i % 5 * 0.17f,
+                Target = figures[i],
+                Space = PositionSpace.Anchored,
+                Mode = CurveMode.Absolute,
+                Curve = Hop,
+                Offset = new Vector3(0, 6, 0),
+                Duration = 1.3f,
+                InitialDelay = i % 5 * 0.17f,
             });
         }
         // Both record the figures' places now, at rest, so whichever runs first moves them from there.

@@ -8,8 +8,8 @@ using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lock;
-using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Unlock;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Task;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Unlock;
 
 namespace Jov.Game.Scenes.MainMenu;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;

@@ -4,8 +4,8 @@ using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;
 using Jov.Game.Scenes.Theme;
-using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
+using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Score;
 

@@ -4,9 +4,9 @@ using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
 using Jov.Game.Scenes.Battle;
+using Jov.Game.Scenes.Theme;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
-using Jov.Game.Scenes.Theme;
 
 namespace Jov.Game.Scenes.Templates;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
-using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;
 using Jov.Game.Scenes.Theme;
 using Jov.Game.Scripts.Core.Managers.Tools.Factory;

@@ -5,10 +5,10 @@ using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
 using Jov.Game.Scenes.Battle;
+using Jov.Game.Scenes.Theme;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 using ParticleSystem = Jov.Engine.Sprites.ParticleSystem;
-using Jov.Game.Scenes.Theme;
 
 namespace Jov.Game.Scenes.Templates;
 

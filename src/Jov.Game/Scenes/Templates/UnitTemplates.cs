@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jov.Engine.Navigation;
-using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
 using Jov.Game.Scenes.Battle;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Jov.Backend;
 using Jov.Engine;
-using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
 using Jov.Game.Scripts.Core.Components;
 using Jov.Game.Scripts.Core.Managers.Backend;

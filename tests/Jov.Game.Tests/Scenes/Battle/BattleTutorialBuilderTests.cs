@@ -5,7 +5,6 @@ using Jov.Game.Scenes.Battle;
 using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Tutorial;
-using Jov.Game.Scripts.Gamelogic.Gameplay.Tutorial;
 using Jov.Game.Tests.Support;
 using static Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.GameStateSession;
 

@@ -1,6 +1,5 @@
-using Jov.Engine;
 using System.Collections;
-using Jov.Engine.Routines;
+using Jov.Engine;
 using Jov.Game.Scripts.Core.Components;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;

@@ -1,5 +1,4 @@
 using Jov.Engine;
-using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scenes;
 using Jov.Game.Scenes.Panels;

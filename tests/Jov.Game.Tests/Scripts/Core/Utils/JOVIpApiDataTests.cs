@@ -1,4 +1,3 @@
-using Jov.Engine;
 using Jov.Engine.Tests.Web;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Tests.Support;

@@ -1,7 +1,6 @@
 using Jov.Backend.Accounts;
 using Jov.Engine;
 using Jov.Game.Scripts.Core.Components;
-using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Utils;
 
 namespace Jov.Game.Scripts.Core.Managers.Backend;

@@ -1,6 +1,6 @@
-using Jov.Engine;
 using System.Collections;
 using System.Numerics;
+using Jov.Engine;
 using Jov.Engine.Navigation;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;

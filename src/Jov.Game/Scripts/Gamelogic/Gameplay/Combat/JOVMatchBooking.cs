@@ -1,9 +1,9 @@
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
+using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
-using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Tasks;
 
 namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Jov.Engine;
 using Jov.Engine.Hosting;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Components;

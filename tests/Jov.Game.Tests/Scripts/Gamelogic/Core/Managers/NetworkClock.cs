@@ -1,7 +1,6 @@
 using Jov.Engine.Hosting;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
-using Jov.Game.Scripts.Core.Managers.Tools.Time;
 using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Tests.Scripts.Core.Managers.Tools.Time;
 using Jov.Game.Tests.Support;

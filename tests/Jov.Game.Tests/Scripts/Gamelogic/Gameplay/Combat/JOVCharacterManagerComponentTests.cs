@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
-using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 using static Jov.Game.Scripts.Gamelogic.Gameplay.Combat.JOVCharacterManagerComponent;
 

@@ -1,7 +1,6 @@
 using Jov.Engine;
 using Jov.Engine.Feedbacks;
 using Jov.Engine.Scenes;
-using Jov.Engine.UI;
 using Jov.Game.Scenes.Tutorial;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;

@@ -1,5 +1,5 @@
-using Jov.Engine.Tweening;
 using Jov.Engine.Rendering;
+using Jov.Engine.Tweening;
 using Jov.Engine.UI;
 using Jov.Game.Scripts.Gamelogic.Core;
 

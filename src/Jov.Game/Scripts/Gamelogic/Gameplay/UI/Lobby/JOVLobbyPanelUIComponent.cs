@@ -1,7 +1,7 @@
-using Jov.Engine;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Jov.Engine;
 using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jov.Engine.Scenes;
 using Jov.Engine.Tweening;
 using Jov.Engine.UI;
 using Jov.Game.Scripts.Gamelogic.Core;

@@ -79,7 +79,7 @@ public sealed class JOVRewardPanelUIComponent : JOVLogicMonoBehaviour
     /// <summary>Collects one gain; the first gain of a frame starts the collecting routine.</summary>
     public void OnAddScoreType(object? payload)
     {
-        if (payload is not ValueTuple<JOVScoreType, int> (var scoreType, var amount))
+        if (payload is not ValueTuple<JOVScoreType, int>(var scoreType, var amount))
         {
             return;
         }

@@ -36,7 +36,7 @@ public sealed class JOVScoreDisplayUIComponent : JOVLogicMonoBehaviour
     /// <summary>Shows a new balance of this display's currency; other currencies and other payloads are ignored.</summary>
     public void OnUpdateScoreType(object? payload)
     {
-        if (payload is ValueTuple<JOVScoreType, int> (var scoreType, var amount) && scoreType == _scoreType)
+        if (payload is ValueTuple<JOVScoreType, int>(var scoreType, var amount) && scoreType == _scoreType)
         {
             SetText(amount);
         }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Jov.Engine;
 using Jov.Engine.Tests.Web;
-using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Managers.Tools.Time;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Jov.Engine;
 using Jov.Engine.Tests.Web;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;

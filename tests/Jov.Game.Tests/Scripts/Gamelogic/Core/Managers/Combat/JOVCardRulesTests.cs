@@ -12,17 +12,17 @@ public class JOVCardRulesTests
 
     private static CardConfig Card(int id, JOVCardType type, int character = Archer, int tier = 0, float firstRound = 1, float lastRound = 99,
         float minUnits = 0, float maxUnits = 0, int level = 1, bool once = false, int weight = 10) => new()
-    {
-        UniqueId = id,
-        CharacterUniqueId = character,
-        CardType = type,
-        UpgradeLevel = tier,
-        MinMaxPossibleRounds = new JOVVector2(firstRound, lastRound),
-        MinMaxUnits = new JOVVector2(minUnits, maxUnits),
-        UnlockCharacterLevel = level,
-        CanBeChosenOnce = once,
-        Probability = weight,
-    };
+        {
+            UniqueId = id,
+            CharacterUniqueId = character,
+            CardType = type,
+            UpgradeLevel = tier,
+            MinMaxPossibleRounds = new JOVVector2(firstRound, lastRound),
+            MinMaxUnits = new JOVVector2(minUnits, maxUnits),
+            UnlockCharacterLevel = level,
+            CanBeChosenOnce = once,
+            Probability = weight,
+        };
 
     private static JOVCombatCardHelper Group(CardConfig card, int units, int tier = 0, int level = 1) =>
         new() { CardConfig = card, Value = units, UpgradeLevel = tier, CharacterLevelData = level };

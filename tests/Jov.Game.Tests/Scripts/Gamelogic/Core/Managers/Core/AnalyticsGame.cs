@@ -3,7 +3,6 @@ using Jov.Engine;
 using Jov.Engine.Application;
 using Jov.Engine.Hosting;
 using Jov.Engine.Tests.Web;
-using Jov.Game.Scripts.Core.Managers.Tools.Time;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Tests.Support;
 using Newtonsoft.Json;

@@ -5,7 +5,6 @@ using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
-using Jov.Game.Tests.Scripts.Core.Managers.Tools;
 using Jov.Game.Tests.Support;
 using static Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.GameStateSession;
 

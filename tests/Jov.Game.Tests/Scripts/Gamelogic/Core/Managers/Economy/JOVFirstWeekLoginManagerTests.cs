@@ -1,5 +1,4 @@
 using System.Globalization;
-using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Tests.Support;

@@ -5,9 +5,9 @@ using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Social;
+using Jov.Game.Tests.Support;
 using static Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.GameStateSession;
 using static Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Social.WeeklyBoardGame;
-using Jov.Game.Tests.Support;
 
 namespace Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Social;
 

@@ -1,7 +1,6 @@
 using Jov.Engine;
 using Jov.Engine.Hosting;
 using Jov.Game.Scripts.Core;
-using Jov.Game.Scripts.Core.Managers.Tools.Time;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
-using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
-using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 
 namespace Jov.Game.Tests.Scripts.Gamelogic.Gameplay.Combat.Character;
 

@@ -1,7 +1,6 @@
 using Jov.Engine;
 using Jov.Engine.Feedbacks;
 using Jov.Engine.Scenes;
-using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;

@@ -1,7 +1,6 @@
 using Jov.Engine.Scenes;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat;
 using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
-using Jov.Game.Scripts.Gamelogic.Gameplay.Combat.UI;
 
 namespace Jov.Game.Tests.Scripts.Gamelogic.Gameplay.Combat.UI;
 

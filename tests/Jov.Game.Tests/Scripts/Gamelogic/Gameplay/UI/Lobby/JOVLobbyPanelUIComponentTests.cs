@@ -1,4 +1,3 @@
-using Jov.Engine;
 using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Combat;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;

@@ -5,8 +5,8 @@ using Jov.Game.Scripts.Core.Utils;
 using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
-using Jov.Game.Scripts.Gamelogic.Gameplay.UI.LoginReward;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
+using Jov.Game.Scripts.Gamelogic.Gameplay.UI.LoginReward;
 using Jov.Game.Tests.Scripts.Gamelogic.Core.Managers;
 using Jov.Game.Tests.Support;
 

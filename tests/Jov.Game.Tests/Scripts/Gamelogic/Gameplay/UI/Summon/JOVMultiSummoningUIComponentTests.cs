@@ -1,4 +1,3 @@
-using Jov.Engine.UI;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Tools;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Summon.Summoning;

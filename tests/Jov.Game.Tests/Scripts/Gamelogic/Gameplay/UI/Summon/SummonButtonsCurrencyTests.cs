@@ -1,7 +1,5 @@
-using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scenes.MainMenu;
-using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Economy;
 using Jov.Game.Tests.Support;

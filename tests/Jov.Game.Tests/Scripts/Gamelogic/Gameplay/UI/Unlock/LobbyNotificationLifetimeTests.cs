@@ -1,9 +1,5 @@
-using Jov.Engine.UI;
 using Jov.Game.Scenes.MainMenu;
-using Jov.Game.Scripts.Core.Managers.Tools;
-using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
-using Jov.Game.Tests.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Tests.Scripts.Gamelogic.Gameplay.UI.Lobby;
 using Jov.Game.Tests.Support;
 

@@ -1,7 +1,7 @@
-using System.Runtime.CompilerServices;
-using Jov.Engine;
 using System.Collections;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using Jov.Engine;
 using Jov.Engine.Feedbacks;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;

@@ -1,6 +1,5 @@
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
-using Jov.Game.Scripts.Gamelogic.Core;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby.StartFight;
 using Jov.Game.Tests.Support;
