@@ -12,6 +12,9 @@ public sealed class ConsoleLog(LogLevel minimum, TextWriter output, TextWriter e
     /// <summary>Environment variable that sets the console's minimum level.</summary>
     public const string LEVEL_VARIABLE = "MYTH_ARENA_LOG";
 
+    /// <summary>The lowest level written.</summary>
+    public LogLevel Minimum => minimum;
+
     /// <summary>The console log at the level the environment asks for.</summary>
     public static ConsoleLog FromEnvironment() =>
         new(LevelOf(Environment.GetEnvironmentVariable(LEVEL_VARIABLE)), Console.Out, Console.Error);

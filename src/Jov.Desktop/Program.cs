@@ -1,5 +1,6 @@
 using Jov.Desktop;
 using Jov.Engine.Application;
+using Jov.Engine.Diagnostics;
 using Jov.Engine.Raylib.Hosting;
 using Jov.Game;
 using Jov.Game.Scenes;
@@ -61,8 +62,10 @@ try
     {
         ProgressCheck.Install();
     }
-    host.Context.Log.Written += ConsoleLog.FromEnvironment().Write;
-    var backend = GameStartup.Install(host);
+    var console = ConsoleLog.FromEnvironment();
+    host.Context.Log.Written += console.Write;
+    // The backend's analytics and crash lines are developer traces on the console: shown at debug level only.
+    var backend = GameStartup.Install(host, echoBackendLogs: console.Minimum == LogLevel.Debug);
     try
     {
         host.Start(GameScenes.Boot);

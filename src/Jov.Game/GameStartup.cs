@@ -28,13 +28,14 @@ public static class GameStartup
     /// <summary>
     /// Registers <paramref name="backend"/> (or an embedded backend in the host's data folder) and
     /// the scenes, and hooks the engine log and the quit. Returns the backend in use; the caller
-    /// disposes it after the host when it is disposable.
+    /// disposes it after the host when it is disposable. <paramref name="echoBackendLogs"/> echoes the
+    /// embedded backend's crash entries and analytics events to the console.
     /// </summary>
-    public static IBackendSuite Install(GameHost host, IBackendSuite? backend = null)
+    public static IBackendSuite Install(GameHost host, IBackendSuite? backend = null, bool echoBackendLogs = false)
     {
         ArgumentNullException.ThrowIfNull(host);
         var context = host.Context;
-        backend ??= CreateEmbeddedBackend(context.App.PersistentDataPath);
+        backend ??= CreateEmbeddedBackend(context.App.PersistentDataPath, echoToConsole: echoBackendLogs);
         context.Services.Register(backend);
         JOVNoticeBoard? board = null;
         board = new JOVNoticeBoard(context.Clock, () => NoticeBannerBuilder.Build(board!));
@@ -60,15 +61,14 @@ public static class GameStartup
     }
 
     /// <summary>The embedded backend on <paramref name="dataPath"/>, reading the shipped tuning files and their overrides.</summary>
-    public static EmbeddedBackend CreateEmbeddedBackend(string dataPath, int passwordHashIterations = BackendOptions.DefaultPasswordHashIterations) =>
+    /// <remarks>With <paramref name="echoToConsole"/>, crash entries and analytics events are also echoed to the console (developer traces).</remarks>
+    public static EmbeddedBackend CreateEmbeddedBackend(string dataPath, int passwordHashIterations = BackendOptions.DefaultPasswordHashIterations, bool echoToConsole = false) =>
         new(new BackendOptions
         {
             DataDirectory = dataPath,
             ContentDirectory = ContentDirectory,
             OverrideDirectory = Path.Combine(dataPath, OVERRIDE_FOLDER),
-#if DEBUG
-            DebugConsoleLogging = true,
-#endif
+            DebugConsoleLogging = echoToConsole,
             PasswordHashIterations = passwordHashIterations,
         });
 
