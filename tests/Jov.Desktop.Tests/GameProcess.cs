@@ -15,6 +15,7 @@ internal sealed class GameProcess : IDisposable
     public const int SIGTERM = 15;
 
     private readonly Process _process;
+    private string? _authFolder;
     private readonly ConcurrentQueue<string> _checks = new();
     private readonly ConcurrentQueue<string> _errors = new();
 
@@ -46,9 +47,18 @@ internal sealed class GameProcess : IDisposable
 
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Jov.Desktop.dll");
 
-    /// <summary>The game under a virtual display.</summary>
-    public static GameProcess StartWindowed(string dataFolder, params string[] options) =>
-        Start("xvfb-run", ["-a", "-s", "-screen 0 540x960x24", "dotnet", Executable, "--data-dir", dataFolder, .. options]);
+    /// <summary>
+    /// The game under a virtual display. The display's authority file lives in a folder of the test's:
+    /// xvfb-run's own temporary folder, removed at its exit, sometimes failed to go while several
+    /// virtual displays came and went, and xvfb-run then ended with its own exit code instead of the game's.
+    /// </summary>
+    public static GameProcess StartWindowed(string dataFolder, params string[] options)
+    {
+        var auth = Directory.CreateTempSubdirectory("jov-xauth-").FullName;
+        var game = Start("xvfb-run", ["-a", "-f", Path.Combine(auth, "Xauthority"), "-s", "-screen 0 540x960x24", "dotnet", Executable, "--data-dir", dataFolder, .. options]);
+        game._authFolder = auth;
+        return game;
+    }
 
     /// <summary>The game without a display (enough for what happens before the window opens).</summary>
     public static GameProcess StartBare(string dataFolder, params string[] options) =>
@@ -109,6 +119,16 @@ internal sealed class GameProcess : IDisposable
         {
         }
         _process.Dispose();
+        if (_authFolder is not null)
+        {
+            try
+            {
+                Directory.Delete(_authFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
     }
 
     private static GameProcess Start(string file, string[] arguments)
