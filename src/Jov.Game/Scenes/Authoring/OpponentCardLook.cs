@@ -85,4 +85,23 @@ public static class OpponentCardLook
         }
         return band.RectTransform!;
     }
+
+    /// <summary>
+    /// The stage both screens share, under <paramref name="cards"/>: the backdrop, the two cloud bands,
+    /// the title, the player's card and the "VS" between the cards; the opponent's side is each screen's own.
+    /// </summary>
+    public static (RectTransform[] Clouds, JOVSearchingOpponentPlayerPrefabUIComponent PlayerCard) Stage(SceneObject cards, string title)
+    {
+        Backdrop(cards);
+        var clouds = new[]
+        {
+            CloudBand(cards, "CloudTop", 880f, flip: false),
+            CloudBand(cards, "CloudBottom", -900f, flip: true),
+        };
+        Title(cards, title, new Vector2(0, 690));
+        var player = UiPlace.Centre(cards, "PlayerCard", Size.X, Size.Y, 0, -310);
+        var playerCard = Fill(player, Palette.ButtonBlue, Palette.ButtonBlueDeep);
+        Versus(cards, new Vector2(0, -35));
+        return (clouds, playerCard);
+    }
 }

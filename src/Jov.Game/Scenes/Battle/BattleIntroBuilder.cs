@@ -1,4 +1,3 @@
-using System.Numerics;
 using Jov.Engine.UI;
 using Jov.Game.Scenes.Authoring;
 using Jov.Game.Scenes.Theme;
@@ -28,16 +27,7 @@ public static class BattleIntroBuilder
         var cards = UiBuilder.Stretched(holder, "Cards");
         var group = cards.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        OpponentCardLook.Backdrop(cards);
-        var clouds = new[]
-        {
-            OpponentCardLook.CloudBand(cards, "CloudTop", 880f, flip: false),
-            OpponentCardLook.CloudBand(cards, "CloudBottom", -900f, flip: true),
-        };
-        OpponentCardLook.Title(cards, "Opponent found!", new Vector2(0, 690));
-        var player = UiPlace.Centre(cards, "PlayerCard", OpponentCardLook.Size.X, OpponentCardLook.Size.Y, 0, -310);
-        var playerCard = OpponentCardLook.Fill(player, Palette.ButtonBlue, Palette.ButtonBlueDeep);
-        OpponentCardLook.Versus(cards, new Vector2(0, -35));
+        var (clouds, playerCard) = OpponentCardLook.Stage(cards, "Opponent found!");
         var opponent = UiPlace.Centre(cards, "OpponentCard", OpponentCardLook.Size.X, OpponentCardLook.Size.Y, 0, 380);
         var opponentCard = OpponentCardLook.Fill(opponent, Palette.ButtonRed, Palette.ButtonRedDeep);
 

@@ -33,18 +33,7 @@ public static class OpponentSearchBuilder
         var cards = UiBuilder.Stretched(root, "Cards");
         var group = cards.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        OpponentCardLook.Backdrop(cards);
-        var clouds = new[]
-        {
-            OpponentCardLook.CloudBand(cards, "CloudTop", 880f, flip: false),
-            OpponentCardLook.CloudBand(cards, "CloudBottom", -900f, flip: true),
-        };
-        OpponentCardLook.Title(cards, "Searching for an opponent...", new Vector2(0, 690));
-
-        var player = UiPlace.Centre(cards, "PlayerCard", OpponentCardLook.Size.X, OpponentCardLook.Size.Y, 0, -310);
-        var playerCard = OpponentCardLook.Fill(player, Palette.ButtonBlue, Palette.ButtonBlueDeep);
-
-        OpponentCardLook.Versus(cards, new Vector2(0, -35));
+        var (clouds, playerCard) = OpponentCardLook.Stage(cards, "Searching for an opponent...");
 
         var strip = UiPlace.Centre(cards, "Strip", OpponentCardLook.Size.X, OpponentCardLook.Size.Y, -250, 380);
         strip.RectTransform!.Pivot = new Vector2(0f, 0.5f);
