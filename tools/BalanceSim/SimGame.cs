@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Jov.Backend;
 using Jov.Engine;
 using Jov.Engine.Hosting;
@@ -70,23 +69,8 @@ public sealed class SimGame : IDisposable
     }
 
     /// <summary>Runs frames until the condition holds; between frames waits briefly for backend answers so the virtual clock does not race ahead of them.</summary>
-    public void Pump(Func<bool> condition, double timeoutSeconds = 60)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > timeoutSeconds)
-            {
-                throw new TimeoutException("The game did not get there in time.");
-            }
-            Host.Step();
-            var wait = new SpinWait();
-            while (!condition() && Runtime.Dispatcher.Pending == 0 && wait.Count < 50)
-            {
-                wait.SpinOnce();
-            }
-        }
-    }
+    public void Pump(Func<bool> condition, double timeoutSeconds = 60) =>
+        Host.PumpUntil(condition, TimeSpan.FromSeconds(timeoutSeconds));
 
     public void Dispose()
     {

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using Jov.Backend;
-using Jov.Engine;
 using Jov.Engine.Hosting;
 using Jov.Game;
 using Jov.Game.Scripts.Core;
@@ -58,29 +56,8 @@ internal sealed class BenchGame : IDisposable
     }
 
     /// <summary>Runs frames until the condition holds, waiting for backend answers between frames.</summary>
-    public void Pump(Func<bool> condition, double timeoutSeconds = 30)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > timeoutSeconds)
-            {
-                throw new TimeoutException("The game did not get there in time.");
-            }
-            Host.Step();
-            // Keep the virtual clock from racing far ahead while a worker thread is busy, by a short
-            // busy wait: SpinWait.SpinOnce would sleep after a few spins, and the figure would measure sleep.
-            var waitedFrom = clock.Elapsed.TotalMilliseconds;
-            while (!condition() && Runtime.Dispatcher.Pending == 0 && clock.Elapsed.TotalMilliseconds - waitedFrom < MaxWaitPerFrameMilliseconds)
-            {
-                Thread.SpinWait(SpinIterations);
-            }
-        }
-    }
-
-    // Long enough for a worker's answer to land most frames, short against a frame's own work.
-    private const double MaxWaitPerFrameMilliseconds = 0.2;
-    private const int SpinIterations = 64;
+    public void Pump(Func<bool> condition, double timeoutSeconds = 30) =>
+        Host.PumpUntil(condition, TimeSpan.FromSeconds(timeoutSeconds));
 
     public void Dispose()
     {

@@ -93,6 +93,32 @@ public sealed class HeadlessHost : GameHost
         return condition();
     }
 
+    /// <summary>
+    /// Runs frames until the condition holds, for a host whose backend answers on worker threads
+    /// (benchmarks, tools): after each frame it waits, spinning and never sleeping, at most
+    /// <paramref name="maxWaitMilliseconds"/> of real time for an answer to be posted, so the
+    /// virtual clock does not race far ahead of the workers and no figure measures sleep.
+    /// </summary>
+    /// <exception cref="TimeoutException">The condition did not hold within <paramref name="timeout"/> of real time.</exception>
+    public void PumpUntil(Func<bool> condition, TimeSpan timeout, double maxWaitMilliseconds = 0.2)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > timeout)
+            {
+                throw new TimeoutException("The game did not get there in time.");
+            }
+            Step();
+            var waitedFrom = clock.Elapsed.TotalMilliseconds;
+            while (!condition() && Context.Dispatcher.Pending == 0 && clock.Elapsed.TotalMilliseconds - waitedFrom < maxWaitMilliseconds)
+            {
+                Thread.SpinWait(64);
+            }
+        }
+    }
+
     /// <inheritdoc />
     protected override void Draw()
     {
