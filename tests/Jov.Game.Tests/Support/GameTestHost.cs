@@ -5,6 +5,7 @@ using Jov.Engine.Hosting;
 using Jov.Engine.Scenes;
 using Jov.Engine.UI;
 using Jov.Game.Scripts.Core;
+using Jov.Game.Tests.Scripts.Core.Managers.Tools.Time;
 
 namespace Jov.Game.Tests.Support;
 
@@ -21,7 +22,14 @@ public sealed class GameTestHost : IDisposable
         Host = new HeadlessHost((options ?? new HeadlessOptions()) with { UrlOpener = Urls });
         Backend = new TestBackend(Host.Context.App.PersistentDataPath, contentDirectory);
         GameStartup.Install(Host, Backend);
+        // The wall clock would make a run depend on when it started: the rivals' hourly growth, for
+        // one, draws from the game's random stream whenever a run crosses a full hour. A test that
+        // needs another moment registers its own clock.
+        Host.Context.Services.Register<TimeProvider>(new VirtualDeviceClock(DefaultDeviceStart));
     }
+
+    /// <summary>Where the device clock of every run starts unless a test sets its own: mid-hour, mid-week.</summary>
+    public static readonly DateTime DefaultDeviceStart = new(2026, 3, 4, 10, 20, 0);
 
     public HeadlessHost Host { get; }
 
