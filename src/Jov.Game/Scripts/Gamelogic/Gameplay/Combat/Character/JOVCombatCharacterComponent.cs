@@ -107,6 +107,7 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
     private float _facingSign;
     private Engine.Routines.WaitForSeconds? _cooldownWait;
     private float _cooldownSeconds;
+    private readonly List<AttackRun> _attackRuns = [];
 
     /// <summary>The unit's character.</summary>
     public CharacterConfig? CharacterConfig { get; set; }
