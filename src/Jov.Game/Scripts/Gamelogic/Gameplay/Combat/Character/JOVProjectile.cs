@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Jov.Engine;
 using Jov.Engine.Feedbacks;
@@ -12,7 +11,7 @@ namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 /// A pooled projectile of a ranged unit: flies a two-leg curve with a half turn between the legs
 /// and hits one target. Every enabled projectile is listed, so a decided fight can remove them all.
 /// </summary>
-public class JOVProjectile : JOVPoolable
+public partial class JOVProjectile : JOVPoolable
 {
     private const float MinDirectionDistance = 0.00001f;
     private const int HalfTurnFrames = 5;
@@ -49,6 +48,7 @@ public class JOVProjectile : JOVPoolable
     protected JOVUnitHandle _target;
     protected JOVUnitHandle _shooterLife;
     private Vector3 _lastTargetPosition;
+    private FlightRun? _flight;
 
     /// <summary>
     /// The object holding the hit and fail feedbacks. It is moved beside the projectile when the
@@ -86,7 +86,10 @@ public class JOVProjectile : JOVPoolable
     public virtual void Fire(Transform from, JOVCombatCharacterComponent to, JOVCharacterStats shooter, bool isPlayer, JOVCombatCharacterComponent _shooter)
     {
         Aim(from, to, shooter, isPlayer, _shooter);
-        StartRoutine(Flight(from.Position, to));
+        // A body still flying (a shot fired again mid-flight) is left to finish; the new flight takes another.
+        var flight = _flight is { IsRunning: false } ? _flight : _flight = new FlightRun(this);
+        flight.Begin(from.Position);
+        flight.Run(this);
         spriteResolver?.SetCategoryAndLabel(spriteResolver.Category, JOVCombatCharacterComponent.TeamLabel(isPlayer));
     }
 
@@ -162,62 +165,6 @@ public class JOVProjectile : JOVPoolable
         if (EffectsRoot is not null && EffectsRoot.Parent != Owner)
         {
             SceneObject.Destroy(EffectsRoot);
-        }
-    }
-
-    /// <summary>The moves of the curved flight, then the hit.</summary>
-    protected IEnumerator Flight(Vector3 start, JOVCombatCharacterComponent target)
-    {
-        yield return null;
-        var aim = TargetPosition();
-        var time = Vector3.Distance(start, aim) / speed;
-        var isLeft = aim.X < start.X;
-        if (aim.Y - start.Y > 0f)
-        {
-            // Long leg first, ending above the target on the shooter's side of it.
-            var waypoint = aim + new Vector3(0f, 0.5f, 0f) + 0.5f * (isLeft ? Vector3.UnitX : -Vector3.UnitX);
-            yield return Move(start, waypoint, 0.75f * time);
-            yield return HalfTurn(isLeft);
-            yield return Move(Transform.Position, TargetPosition(), 0.25f * time);
-        }
-        else
-        {
-            // A short hop up and toward the target, then the dive.
-            var waypoint = start + new Vector3(0f, 0.5f, 0f) + 0.5f * (isLeft ? -Vector3.UnitX : Vector3.UnitX);
-            yield return Move(start, waypoint, 0.25f * time);
-            yield return HalfTurn(isLeft);
-            yield return Move(Transform.Position, TargetPosition(), 0.75f * time);
-        }
-        // A target that merely died is still flown to; the shot lands without a hit.
-        HitTarget();
-        Kill(isAbsolute: false);
-    }
-
-    private IEnumerator Move(Vector3 start, Vector3 end, float duration)
-    {
-        var elapsed = 0f;
-        while (elapsed < duration)
-        {
-            Transform.Position = start + (end - start) * Math.Clamp(elapsed / duration, 0f, 1f);
-            PointUpAt(end);
-            elapsed += Runtime.Time.DeltaTime;
-            yield return null;
-            if (!TargetExists)
-            {
-                Kill(isAbsolute: true);
-                yield break;
-            }
-        }
-    }
-
-    private IEnumerator HalfTurn(bool isRotatingLeft)
-    {
-        yield return null;
-        for (var i = 0; i < HalfTurnFrames; i++)
-        {
-            Transform.LocalRotation += isRotatingLeft ? HalfTurnStep : -HalfTurnStep;
-            Transform.Position += Up * (speed * Runtime.Time.DeltaTime);
-            yield return null;
         }
     }
 

@@ -52,6 +52,50 @@ public sealed class JOVProjectileTests
         Assert.DoesNotContain(arrow, JOVProjectile.ActiveProjectiles);
     }
 
+    // Shooter and target 6 units apart at speed 10: 27 frames of first leg, the turn, 9 frames of second leg.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(30)]
+    [InlineData(36)]
+    [InlineData(60)]
+    public void A_pooled_arrow_flies_its_next_shot_like_a_fresh_one_wherever_its_last_flight_ended(int framesBeforeTheEnd)
+    {
+        using var field = BattlefieldFixture.Open();
+        var shooter = Shooter(field, new Vector3(0f, -3f, 0f));
+        var first = field.Spawn(BattlefieldFixture.Character(), false, new Vector3(1f, 3f, 0f));
+        var second = field.Spawn(BattlefieldFixture.Character(health: 1000f), false, new Vector3(-2f, 2f, 0f));
+        var reused = Take<JOVProjectile>(JOVPoolName.Artemis_Projectile);
+        reused.Fire(shooter.Transform, first, shooter.CharacterStats!, true, shooter);
+        field.Game.Host.Step(framesBeforeTheEnd);
+        // Landed, or cancelled in the first leg, the turn or the second leg.
+        JOVProjectile.KillAll();
+        JOVProjectile? fresh = null;
+        for (var i = 0; i < 20 && (fresh is null || !reused.Owner.ActiveSelf); i++)
+        {
+            var taken = Take<JOVProjectile>(JOVPoolName.Artemis_Projectile);
+            fresh ??= taken == reused ? null : taken;
+        }
+        Assert.True(reused.Owner.ActiveSelf);
+        Assert.NotNull(fresh);
+
+        // As an attack fires them: turned as the shooter is.
+        foreach (var arrow in new[] { reused, fresh! })
+        {
+            arrow.Transform.LocalRotation = shooter.Transform.LocalRotation;
+            arrow.Fire(shooter.Transform, second, shooter.CharacterStats!, true, shooter);
+        }
+        for (var frame = 0; frame < 60 && fresh!.Owner.ActiveSelf; frame++)
+        {
+            Assert.Equal(fresh.Transform.Position, reused.Transform.Position);
+            Assert.Equal(fresh.Transform.LocalRotation, reused.Transform.LocalRotation);
+            field.Game.Host.Step();
+        }
+
+        Assert.False(fresh.Owner.ActiveSelf);
+        Assert.False(reused.Owner.ActiveSelf);
+        Assert.Equal(980f, second.CurrentHealth);
+    }
+
     [Theory]
     [InlineData(3f, 4, 3)]
     [InlineData(1f, 4, 1)]
