@@ -4,6 +4,7 @@ using System.Numerics;
 using Jov.Engine.Application;
 using Jov.Engine.Hosting;
 using Jov.Engine.Raylib.Rendering;
+using Jov.Engine.Raylib.Rendering.Retained;
 
 namespace Jov.Engine.Raylib.Hosting;
 
@@ -23,6 +24,9 @@ public sealed class DesktopHost : GameHost
     private readonly RaylibTextureCache _textures;
     private readonly RaylibAssetWarmup _warmup;
     private readonly RaylibRenderer _renderer;
+    private readonly RecordingRenderer _recorder;
+    private readonly RetainedCanvas _retained = new();
+    private readonly RaylibCanvasBackend _backend;
     private readonly FramePacing _pacing;
     private readonly FrameTimeLog? _frameLog;
     private long _frameStarted;
@@ -51,6 +55,8 @@ public sealed class DesktopHost : GameHost
         _warmup = devices.Warmup;
         _warmup.EnqueueFontSizes(options.LargestFontSize, devices.Canvas.PixelsPerUnit);
         _renderer = new RaylibRenderer(devices.Font, _textures, devices.Canvas.Size);
+        _recorder = new RecordingRenderer(devices.Canvas.Size, texture => _textures.TryGet(texture, out var loaded) ? loaded.Id : 0u);
+        _backend = new RaylibCanvasBackend(devices.Canvas, _renderer);
         _frameLog = options.FrameLogPath is string log ? new FrameTimeLog(log) : null;
         _pacing = new FramePacing(selfPaced: _frameLog is not null);
     }
@@ -76,16 +82,12 @@ public sealed class DesktopHost : GameHost
             ReportDevices();
             while (!HasQuit)
             {
-                PollWindow();
                 // Asked before the last frame, so the run ends after exactly that many frames when nothing defers the quit.
                 if (_options.Frames is int frames && _framesRun >= frames - 1)
                 {
                     RequestQuit();
                 }
-                _frameStarted = Stopwatch.GetTimestamp();
-                RunFrame();
-                LogFrame();
-                _framesRun++;
+                RunWindowFrame();
             }
             if (_options.ScreenshotPath is string path)
             {
@@ -99,6 +101,34 @@ public sealed class DesktopHost : GameHost
         }
     }
 
+    /// <summary>
+    /// Runs one frame as <see cref="Run"/> does (window events, the frame, its log line). For a
+    /// harness that drives the game between frames; <see cref="Run"/> then finishes the run.
+    /// </summary>
+    public void RunWindowFrame()
+    {
+        PollWindow();
+        _frameStarted = Stopwatch.GetTimestamp();
+        RunFrame();
+        LogFrame();
+        _framesRun++;
+    }
+
+    /// <summary>
+    /// False draws an empty canvas (cleared, shown, no layer drawn): the floor a frame's drawing is
+    /// measured against. Only for measuring; the game never turns it off.
+    /// </summary>
+    public bool DrawsLayers { get; set; } = true;
+
+    /// <summary>
+    /// True (the default) records each frame and draws what stayed the same since the last frames
+    /// from a cached image (<see cref="RetainedCanvas"/>); false draws every call as it is made.
+    /// </summary>
+    public bool RetainsDrawing { get; set; } = true;
+
+    /// <summary>The retained canvas, for measuring how much of a screen it keeps.</summary>
+    internal RetainedCanvas Retained => _retained;
+
     /// <inheritdoc />
     protected override void Draw()
     {
@@ -109,11 +139,30 @@ public sealed class DesktopHost : GameHost
         // Loading ahead is logged as part of the frame's update, not of its drawing.
         _warmup.Step(WarmupBudget);
         _drawStarted = Stopwatch.GetTimestamp();
+        if (RetainsDrawing && DrawsLayers)
+        {
+            DrawRetained();
+        }
+        else
+        {
+            DrawImmediate();
+        }
+        _drawEnded = Stopwatch.GetTimestamp();
+        _devices.Canvas.Present();
+        _presentEnded = Stopwatch.GetTimestamp();
+    }
+
+    private void DrawImmediate()
+    {
+        _retained.Reset();
         _devices.Canvas.BeginDraw();
         _renderer.BeginFrame(_devices.Canvas.PixelsPerUnit);
         try
         {
-            DrawLayers(_renderer);
+            if (DrawsLayers)
+            {
+                DrawLayers(_renderer);
+            }
         }
         catch (Exception ex) when (!Context.RethrowExceptions)
         {
@@ -125,9 +174,24 @@ public sealed class DesktopHost : GameHost
             _renderer.EndFrame();
             _devices.Canvas.EndDraw();
         }
-        _drawEnded = Stopwatch.GetTimestamp();
-        _devices.Canvas.Present();
-        _presentEnded = Stopwatch.GetTimestamp();
+    }
+
+    private void DrawRetained()
+    {
+        _recorder.Begin(_retained.Recording);
+        try
+        {
+            DrawLayers(_recorder);
+        }
+        catch (Exception ex) when (!Context.RethrowExceptions)
+        {
+            Context.Log.Exception(ex);
+        }
+        finally
+        {
+            _recorder.End();
+        }
+        _retained.Draw(_backend);
     }
 
     /// <inheritdoc />

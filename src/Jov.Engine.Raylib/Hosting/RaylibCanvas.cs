@@ -14,6 +14,8 @@ internal sealed class RaylibCanvas : IDisposable
 {
     private RenderTexture2D _target;
     private bool _hasTarget;
+    private RenderTexture2D _cache;
+    private bool _hasCache;
     private Letterbox _box;
     private bool _disposed;
 
@@ -28,6 +30,9 @@ internal sealed class RaylibCanvas : IDisposable
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float PixelsPerUnit { get; private set; }
+
+    /// <summary>Changes whenever the cache texture's pixels are lost: it or the canvas was made again.</summary>
+    public int CacheGeneration { get; private set; }
 
     /// <summary>Size of the render texture in pixels.</summary>
     public Vector2 PixelSize => _hasTarget ? new Vector2(_target.Texture.Width, _target.Texture.Height) : Vector2.Zero;
@@ -67,25 +72,85 @@ internal sealed class RaylibCanvas : IDisposable
         _target = target;
         _hasTarget = true;
         PixelsPerUnit = width / Size.X;
+        DropCache();
         return true;
     }
 
-    public void BeginDraw()
-    {
-        Rl.BeginTextureMode(_target);
-        Rl.ClearBackground(Color.Black);
-        Rl.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, PixelsPerUnit));
-        // Plain alpha blending would also blend the target's alpha, leaving translucent holes that
-        // darken when the canvas is shown; alpha accumulates towards opaque instead.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Rl.BeginBlendMode(BlendMode.CustomSeparate);
-    }
+    /// <summary>Binds the canvas for drawing in canvas units, cleared to black unless it is about to be covered whole.</summary>
+    public void BeginDraw(bool clear = true) => Begin(_target, clear);
 
     public void EndDraw()
     {
         Rl.EndMode2D();
         Rl.EndBlendMode();
         Rl.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Binds the cache texture (as large as the canvas, made on first use) cleared to black; false
+    /// when the driver cannot make one.
+    /// </summary>
+    public bool BeginCache()
+    {
+        if (!_hasCache)
+        {
+            var size = PixelSize;
+            var cache = Rl.LoadRenderTexture((int)size.X, (int)size.Y);
+            if (!Rl.IsRenderTextureValid(cache))
+            {
+                return false;
+            }
+            _cache = cache;
+            _hasCache = true;
+            CacheGeneration++;
+        }
+        Begin(_cache, clear: true);
+        return true;
+    }
+
+    public void EndCache() => EndDraw();
+
+    /// <summary>Copies the cache into the bound canvas pixel for pixel, replacing what was there.</summary>
+    public void DrawCache()
+    {
+        if (!_hasCache)
+        {
+            return;
+        }
+        // In pixels and without blending: an exact copy, whatever the canvas held.
+        Rl.EndMode2D();
+        Rlgl.DisableColorBlend();
+        var size = new Vector2(_cache.Texture.Width, _cache.Texture.Height);
+        Rl.DrawTextureRec(_cache.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rl.BeginMode2D(Camera);
+    }
+
+    private Camera2D Camera => new(Vector2.Zero, Vector2.Zero, 0f, PixelsPerUnit);
+
+    private void DropCache()
+    {
+        if (_hasCache)
+        {
+            Rl.UnloadRenderTexture(_cache);
+            _hasCache = false;
+        }
+        CacheGeneration++;
+    }
+
+    private void Begin(RenderTexture2D target, bool clear)
+    {
+        Rl.BeginTextureMode(target);
+        if (clear)
+        {
+            Rl.ClearBackground(Color.Black);
+        }
+        Rl.BeginMode2D(Camera);
+        // Plain alpha blending would also blend the target's alpha, leaving translucent holes that
+        // darken when the canvas is shown; alpha accumulates towards opaque instead.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Shows the canvas in the window, centred.</summary>
@@ -150,6 +215,7 @@ internal sealed class RaylibCanvas : IDisposable
             {
                 Rl.UnloadRenderTexture(_target);
             }
+            DropCache();
         }
     }
 }
