@@ -5,8 +5,9 @@ namespace Jov.Engine.Raylib.Rendering.Retained;
 /// stayed the same as an image: the frame is that image copied into the canvas, then only the calls
 /// after it drawn. Nothing needs marking as changed: the calls are compared with the previous
 /// frame's, and a run that starts at the opaque background draws the same pixels whatever came
-/// before. The image is made again only once a longer run has held for two frames in a row, so
-/// a screen that animates at one point pays for the image once, not every frame.
+/// before. The image is made again only once a longer run has held for two frames in a row (and is
+/// worth it, or covers the whole frame), so a screen that animates at one point pays for the image
+/// once, not every frame.
 /// </summary>
 public sealed class RetainedCanvas
 {
@@ -44,7 +45,8 @@ public sealed class RetainedCanvas
         // A run the last three frames agree on.
         var stable = Math.Min(common, _previousCommon);
         var gain = _cached == 0 ? 1 : Math.Max(MinimumGain, list.Count / 8);
-        if (stable >= _cached + gain)
+        // A screen that has come to rest is kept whole, so its frames draw nothing but the copy.
+        if (stable >= _cached + gain || (stable == list.Count && stable > _cached))
         {
             BuildCache(backend, list, stable);
         }

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Jov.Engine.Raylib.Rendering.Retained;
+using Jov.Engine.Rendering;
+
+namespace Jov.Desktop.Tests.Retained;
+
+/// <summary>
+/// A canvas and a cache that hold, instead of pixels, what was drawn into them: each drawing call
+/// with the clip it was drawn under. A canvas bound without clearing keeps the last frame's
+/// content, and a lost cache holds garbage, so any stale image shows in <see cref="Canvas"/>.
+/// </summary>
+internal sealed class FakeCanvasBackend : ICanvasBackend
+{
+    private static readonly DrawCommand Garbage = new(DrawKind.FillRect, new RectF(-1, -1, -1, -1));
+
+    private readonly Target _renderer;
+    private List<Drawn> _cacheImage = new();
+
+    public FakeCanvasBackend() => _renderer = new Target(Resolve);
+
+    /// <summary>Which GPU texture each image is bound to (missing: not loaded).</summary>
+    public Dictionary<Texture, uint> TextureIds { get; } = new();
+
+    public uint Resolve(Texture texture) => TextureIds.TryGetValue(texture, out var id) ? id : 0u;
+
+    public List<Drawn> Canvas { get; private set; } = new();
+
+    /// <summary>Calls drawn into the canvas itself (not copied from the cache) in the last frame.</summary>
+    public int LiveCalls { get; private set; }
+
+    /// <summary>When false, no cache can be made.</summary>
+    public bool CacheAvailable { get; set; } = true;
+
+    public IRenderer Renderer => _renderer;
+
+    public int CacheGeneration { get; private set; }
+
+    /// <summary>The cache's pixels are lost (a lost device, a resized window): it holds garbage now.</summary>
+    public void LoseCache()
+    {
+        _cacheImage = [new Drawn(Garbage, null)];
+        CacheGeneration++;
+    }
+
+    public bool BeginCache()
+    {
+        if (!CacheAvailable)
+        {
+            return false;
+        }
+        _cacheImage = new List<Drawn>();
+        _renderer.Bind(_cacheImage);
+        return true;
+    }
+
+    public void EndCache() => _renderer.Unbind();
+
+    public void BeginCanvas(bool clear)
+    {
+        if (clear)
+        {
+            Canvas = new List<Drawn>();
+        }
+        LiveCalls = 0;
+        _renderer.Bind(Canvas);
+        _renderer.Drew = () => LiveCalls++;
+    }
+
+    public void DrawCache()
+    {
+        Canvas.Clear();
+        Canvas.AddRange(_cacheImage);
+    }
+
+    public void EndCanvas()
+    {
+        _renderer.Unbind();
+        _renderer.Drew = null;
+    }
+
+    /// <summary>What a whole list draws when played on a cleared canvas.</summary>
+    public List<Drawn> Expected(DisplayList list)
+    {
+        var target = new Target(Resolve);
+        var image = new List<Drawn>();
+        target.Bind(image);
+        for (var i = 0; i < list.Count; i++)
+        {
+            list[i].Play(target);
+        }
+        return image;
+    }
+
+    /// <summary>A drawing call (never a clip) and the clip in force when it was drawn.</summary>
+    public readonly record struct Drawn(DrawCommand Call, RectF? Clip);
+
+    private sealed class Target(Func<Texture, uint> resolve) : IRenderer
+    {
+        private readonly Stack<RectF> _clips = new();
+        private List<Drawn>? _image;
+
+        public Action? Drew { get; set; }
+
+        public Vector2 TargetSize => new(1080, 1920);
+
+        public void Bind(List<Drawn> image)
+        {
+            _image = image;
+            _clips.Clear();
+        }
+
+        public void Unbind() => _image = null;
+
+        public void FillRect(RectF rect, Color color) => Add(new DrawCommand(DrawKind.FillRect, rect, c0: color));
+
+        public void FillRoundedRect(RectF rect, float radius, Color color) => Add(new DrawCommand(DrawKind.FillRoundedRect, rect, f0: radius, c0: color));
+
+        public void FillGradientRect(RectF rect, float radius, Color top, Color bottom) =>
+            Add(new DrawCommand(DrawKind.FillGradientRect, rect, f0: radius, c0: top, c1: bottom));
+
+        public void StrokeRoundedRect(RectF rect, float radius, float thickness, Color color) =>
+            Add(new DrawCommand(DrawKind.StrokeRoundedRect, rect, f0: radius, f1: thickness, c0: color));
+
+        public void FillCircle(Vector2 centre, float radius, Color color) => Add(new DrawCommand(DrawKind.FillCircle, a: centre, f0: radius, c0: color));
+
+        public void FillRing(Vector2 centre, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color) =>
+            Add(new DrawCommand(DrawKind.FillRing, a: centre, f0: innerRadius, f1: outerRadius, f2: startAngle, f3: endAngle, c0: color));
+
+        public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Add(new DrawCommand(DrawKind.DrawLine, a: from, b: to, f0: thickness, c0: color));
+
+        // What a texture draws depends on the GPU texture it is bound to at the time.
+        public void DrawTexture(Texture texture, RectF source, RectF destination, float rotation, Vector2 origin, Color tint) =>
+            Add(new DrawCommand(DrawKind.DrawTexture, destination, source, origin, f0: rotation, c0: tint, reference: texture, resolved: resolve(texture)));
+
+        public void DrawText(string text, Vector2 position, float fontSize, Color color) => Add(new DrawCommand(DrawKind.DrawText, a: position, f0: fontSize, c0: color, reference: text));
+
+        public void PushClip(RectF rect) => _clips.Push(_clips.Count > 0 ? rect.Intersect(_clips.Peek()) : rect);
+
+        public void PopClip() => _clips.Pop();
+
+        private void Add(DrawCommand call)
+        {
+            var image = _image ?? throw new InvalidOperationException("Drawn with no target bound.");
+            image.Add(new Drawn(call, _clips.Count > 0 ? _clips.Peek() : null));
+            Drew?.Invoke();
+        }
+    }
+}
