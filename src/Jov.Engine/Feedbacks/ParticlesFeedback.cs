@@ -1,5 +1,5 @@
-using System.Collections;
 using System.Numerics;
+using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
 
@@ -13,6 +13,7 @@ namespace Jov.Engine.Feedbacks;
 public sealed class ParticlesFeedback : Feedback
 {
     private float _duration = 0.5f;
+    private Hold? _hold;
 
     /// <summary>The particle system played.</summary>
     public ParticleSystem? BoundParticleSystem { get; set; }
@@ -47,7 +48,9 @@ public sealed class ParticlesFeedback : Feedback
         // Restarted from its beginning, so a quick second hit bursts again.
         BoundParticleSystem!.Stop();
         BoundParticleSystem.Play();
-        StartFeedbackRoutine(Hold());
+        var hold = _hold is { IsStepping: false } ? _hold : _hold = new Hold(this);
+        hold.Begin();
+        StartFeedbackRoutine(hold);
     }
 
     /// <inheritdoc />
@@ -59,15 +62,32 @@ public sealed class ParticlesFeedback : Feedback
         }
     }
 
-    private IEnumerator Hold()
+    /// <summary>Counts the effect as playing for its duration on the player's clock; kept and run again at every play.</summary>
+    private sealed class Hold(ParticlesFeedback feedback) : ReusableRoutine
     {
-        IsPlaying = true;
-        var left = FeedbackDuration;
-        while (left > 0f)
+        private bool _begun;
+        private float _left;
+
+        public void Begin() => _begun = false;
+
+        protected override bool Step()
         {
-            yield return null;
-            left -= FeedbackDeltaTime;
+            if (!_begun)
+            {
+                _begun = true;
+                feedback.IsPlaying = true;
+                _left = feedback.FeedbackDuration;
+            }
+            else
+            {
+                _left -= feedback.FeedbackDeltaTime;
+            }
+            if (_left > 0f)
+            {
+                return true;
+            }
+            feedback.IsPlaying = false;
+            return false;
         }
-        IsPlaying = false;
     }
 }

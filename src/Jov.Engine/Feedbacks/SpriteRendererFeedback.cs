@@ -1,6 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Jov.Engine.Animation;
+using Jov.Engine.Routines;
 using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
@@ -17,6 +17,7 @@ namespace Jov.Engine.Feedbacks;
 public class SpriteRendererFeedback : Feedback
 {
     private float _duration = 0.2f;
+    private Sequence? _run;
 
     /// <summary>The renderer changed.</summary>
     public SpriteRenderer? BoundSpriteRenderer { get; set; }
@@ -91,9 +92,9 @@ public class SpriteRendererFeedback : Feedback
             return;
         }
         Turn(true);
-        StartFeedbackRoutine(Mode == ColorFeedbackMode.OverTime
-            ? SpriteRendererSequence()
-            : SpriteRendererToDestinationSequence(Mode == ColorFeedbackMode.ToDestinationColorAndBack));
+        var run = _run is { IsStepping: false } ? _run : _run = new Sequence(this);
+        run.Begin(Mode);
+        StartFeedbackRoutine(run);
     }
 
     /// <inheritdoc />
@@ -106,58 +107,6 @@ public class SpriteRendererFeedback : Feedback
         BoundSpriteRenderer!.Color = InitialColor;
         BoundSpriteRenderer.FlipX = InitialFlipX;
         BoundSpriteRenderer.FlipY = InitialFlipY;
-    }
-
-    /// <summary>The gradient over the effect's own time: flip, then the gradient each frame, ending on its last point.</summary>
-    protected virtual IEnumerator SpriteRendererSequence()
-    {
-        var forward = NormalPlayDirection;
-        var duration = FeedbackDuration;
-        var journey = forward ? 0f : duration;
-        IsPlaying = true;
-        Flip();
-        while (duration > 0f && journey >= 0f && journey <= duration)
-        {
-            SetSpriteRendererValues(journey / duration);
-            yield return null;
-            journey += forward ? FeedbackDeltaTime : -FeedbackDeltaTime;
-        }
-        SetSpriteRendererValues(forward ? 1f : 0f);
-        End();
-    }
-
-    /// <summary>
-    /// From the initial colour to the destination (and back when <paramref name="andBack"/>): flip,
-    /// then each frame colour = initial + (destination - initial) x curve, not clamped; at the end
-    /// the initial colour after a there-and-back, else the destination colour.
-    /// </summary>
-    protected virtual IEnumerator SpriteRendererToDestinationSequence(bool andBack)
-    {
-        var forward = NormalPlayDirection;
-        var duration = FeedbackDuration;
-        var journey = forward ? 0f : duration;
-        IsPlaying = true;
-        Flip();
-        while (duration > 0f && journey >= 0f && journey <= duration)
-        {
-            var t = journey / duration;
-            if (andBack)
-            {
-                t = t < 0.5f ? t * 2f : 2f - t * 2f;
-            }
-            var v = ToDestinationColorCurve.Evaluate(t);
-            if (ModifyColor)
-            {
-                ApplyColor(Color.LerpUnclamped(InitialColor, DestinationColor, v));
-            }
-            yield return null;
-            journey += forward ? FeedbackDeltaTime : -FeedbackDeltaTime;
-        }
-        if (ModifyColor)
-        {
-            ApplyColor(andBack ? InitialColor : DestinationColor);
-        }
-        End();
     }
 
     /// <summary>Toggles the renderer's flips that <see cref="FlipX"/> and <see cref="FlipY"/> ask for.</summary>
@@ -212,5 +161,81 @@ public class SpriteRendererFeedback : Feedback
         }
         RunningRoutine = null;
         IsPlaying = false;
+    }
+
+    /// <summary>
+    /// A play, kept and run again at every play: flip, then each frame the colour at the journey
+    /// through the effect's own time, ending on the last point. Over time, the gradient; toward the
+    /// destination, initial + (destination - initial) x curve, not clamped, ending on the initial
+    /// colour after a there-and-back, else on the destination.
+    /// </summary>
+    private sealed class Sequence(SpriteRendererFeedback feedback) : ReusableRoutine
+    {
+        private ColorFeedbackMode _mode;
+        private bool _begun;
+        private bool _forward;
+        private float _duration;
+        private float _journey;
+
+        public void Begin(ColorFeedbackMode mode)
+        {
+            _mode = mode;
+            _begun = false;
+        }
+
+        protected override bool Step()
+        {
+            if (!_begun)
+            {
+                _begun = true;
+                _forward = feedback.NormalPlayDirection;
+                _duration = feedback.FeedbackDuration;
+                _journey = _forward ? 0f : _duration;
+                feedback.IsPlaying = true;
+                feedback.Flip();
+            }
+            else
+            {
+                _journey += _forward ? feedback.FeedbackDeltaTime : -feedback.FeedbackDeltaTime;
+            }
+            if (_duration > 0f && _journey >= 0f && _journey <= _duration)
+            {
+                Apply(_journey / _duration);
+                return true;
+            }
+            Finish();
+            feedback.End();
+            return false;
+        }
+
+        private void Apply(float t)
+        {
+            if (_mode == ColorFeedbackMode.OverTime)
+            {
+                feedback.SetSpriteRendererValues(t);
+                return;
+            }
+            if (_mode == ColorFeedbackMode.ToDestinationColorAndBack)
+            {
+                t = t < 0.5f ? t * 2f : 2f - t * 2f;
+            }
+            var v = feedback.ToDestinationColorCurve.Evaluate(t);
+            if (feedback.ModifyColor)
+            {
+                feedback.ApplyColor(Color.LerpUnclamped(feedback.InitialColor, feedback.DestinationColor, v));
+            }
+        }
+
+        private void Finish()
+        {
+            if (_mode == ColorFeedbackMode.OverTime)
+            {
+                feedback.SetSpriteRendererValues(_forward ? 1f : 0f);
+            }
+            else if (feedback.ModifyColor)
+            {
+                feedback.ApplyColor(_mode == ColorFeedbackMode.ToDestinationColorAndBack ? feedback.InitialColor : feedback.DestinationColor);
+            }
+        }
     }
 }

@@ -59,6 +59,45 @@ public sealed class SpriteRendererFeedbackTests
         Assert.Equal(frames < 5, tint.IsPlaying);
     }
 
+    /// <summary>A tint played in one mode, then played again (mid-play or after) in the row's second mode, beside a fresh one.</summary>
+    [Theory]
+    [InlineData(ColorFeedbackMode.OverTime, 2, ColorFeedbackMode.ToDestinationColorAndBack)]
+    [InlineData(ColorFeedbackMode.ToDestinationColorAndBack, 8, ColorFeedbackMode.ToDestinationColor)]
+    [InlineData(ColorFeedbackMode.ToDestinationColor, 1, ColorFeedbackMode.OverTime)]
+    [InlineData(ColorFeedbackMode.ToDestinationColorAndBack, 3, ColorFeedbackMode.ToDestinationColorAndBack)]
+    public void A_tint_played_again_follows_its_new_play_exactly_as_a_fresh_one(ColorFeedbackMode first, int frames, ColorFeedbackMode second)
+    {
+        var (host, player, renderer) = Fixture();
+        using var _ = host;
+        SpriteRendererFeedback Tint(SpriteRenderer bound, ColorFeedbackMode mode) => new()
+        {
+            BoundSpriteRenderer = bound,
+            Mode = mode,
+            Duration = 0.5f,
+            DestinationColor = Black,
+            ToDestinationColorCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f),
+            ColorOverTime = new ColorGradient([new GradientColorKey(Color.White, 0f), new GradientColorKey(Black, 1f)], [new GradientAlphaKey(1f, 0f)]),
+        };
+        var replayed = player.Add(Tint(renderer, first));
+        var other = SceneObject.Create("Fresh");
+        var freshRenderer = other.AddComponent<SpriteRenderer>();
+        var freshPlayer = other.AddComponent<FeedbackPlayer>();
+        var fresh = freshPlayer.Add(Tint(freshRenderer, second));
+        player.PlayFeedbacks(Vector3.Zero);
+        host.Step(frames);
+
+        replayed.Mode = second;
+        player.PlayFeedbacks(Vector3.Zero);
+        freshPlayer.PlayFeedbacks(Vector3.Zero);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            AssertColor(freshRenderer.Color, renderer.Color);
+            Assert.Equal(fresh.IsPlaying, replayed.IsPlaying);
+            host.Step();
+        }
+        Assert.False(replayed.IsPlaying);
+    }
+
     [Fact]
     public void Over_time_follows_the_gradient_flips_at_the_start_and_a_renderer_that_starts_off_is_on_only_while_playing()
     {
