@@ -1,28 +1,30 @@
+using Jov.Game;
+using Jov.Game.Loading;
 using Microsoft.Data.Sqlite;
-using Newtonsoft.Json;
 
 namespace Jov.Desktop;
 
 /// <summary>
-/// Pays the first-use cost of the JSON and SQLite libraries (loading, type set-up, the native
-/// SQLite library) on a background thread while the main thread opens the window, instead of in
-/// the middle of the start-up that follows.
+/// Pays first-use costs on background threads while the main thread opens the window, instead of
+/// in the middle of the start-up that follows: the SQLite library (loading, the native library) on
+/// one, the JSON library's set-up for every record the game reads at start-up on another.
 /// </summary>
 public static class StartupWarmup
 {
     /// <summary>Starts the warm-up; it never fails the launch.</summary>
-    public static void Begin() => new Thread(Run) { IsBackground = true, Name = "Start-up warm-up" }.Start();
+    public static void Begin()
+    {
+        Start(WarmSqlite, "Start-up warm-up: SQLite");
+        Start(() => RecordParsingWarmup.Run(GameStartup.ContentDirectory), "Start-up warm-up: records");
+    }
 
-    private static void Run()
+    private static void Start(Action work, string name) => new Thread(() => Run(work)) { IsBackground = true, Name = name }.Start();
+
+    private static void Run(Action work)
     {
         try
         {
-            JsonConvert.DeserializeObject<Sample>(JsonConvert.SerializeObject(new Sample { Value = 1 }));
-            using var connection = new SqliteConnection("Data Source=:memory:");
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT 1";
-            command.ExecuteScalar();
+            work();
         }
         catch (Exception)
         {
@@ -30,9 +32,12 @@ public static class StartupWarmup
         }
     }
 
-    private sealed class Sample
+    private static void WarmSqlite()
     {
-        [JsonProperty("v")]
-        public int Value { get; set; }
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT 1";
+        command.ExecuteScalar();
     }
 }
