@@ -3,6 +3,7 @@ using Jov.Engine.Application;
 using Jov.Engine.Diagnostics;
 using Jov.Engine.Raylib.Hosting;
 using Jov.Game;
+using Jov.Game.Scripts.Core.Managers.Backend;
 using Jov.Game.Scenes;
 
 const string Title = "Myth Arena";
@@ -56,25 +57,21 @@ using var heldFolder = folderLock;
 
 try
 {
+    var console = ConsoleLog.FromEnvironment();
+    // The backend's analytics and crash lines are developer traces on the console: shown at debug level only.
+    using var backend = GameStartup.CreateEmbeddedBackend(application.PersistentDataPath, echoToConsole: console.Minimum == LogLevel.Debug);
+    // The password check of a returning player's sign-in runs while the window opens.
+    _ = JOVEarlySignIn.Begin(backend.Accounts, application.PersistentDataPath);
     using var host = new DesktopHost(application, desktop);
     using var signals = new QuitSignals(host);
     if (command.CheckProgress)
     {
         ProgressCheck.Install();
     }
-    var console = ConsoleLog.FromEnvironment();
     host.Context.Log.Written += console.Write;
-    // The backend's analytics and crash lines are developer traces on the console: shown at debug level only.
-    var backend = GameStartup.Install(host, echoBackendLogs: console.Minimum == LogLevel.Debug);
-    try
-    {
-        host.Start(GameScenes.Boot);
-        host.Run();
-    }
-    finally
-    {
-        (backend as IDisposable)?.Dispose();
-    }
+    GameStartup.Install(host, backend);
+    host.Start(GameScenes.Boot);
+    host.Run();
     return host.Context.App.ExitCode;
 }
 catch (WindowUnavailableException ex)

@@ -12,6 +12,8 @@ internal sealed class EmbeddedAccountService : IAccountService
     private readonly int _iterations;
     private readonly ICrashReporter _crash;
     private volatile string? _currentUserId;
+    private PreparedSignIn? _prepared;
+    private int _verifications;
 
     public EmbeddedAccountService(AccountStore accounts, int iterations, ICrashReporter crash)
     {
@@ -21,6 +23,9 @@ internal sealed class EmbeddedAccountService : IAccountService
     }
 
     public string? CurrentUserId => _currentUserId;
+
+    /// <summary>Password derivations done to check a password (not to store one).</summary>
+    internal int Verifications => Volatile.Read(ref _verifications);
 
     public Task<AuthResult> CreateUserAsync(string email, string password)
     {
@@ -34,6 +39,20 @@ internal sealed class EmbeddedAccountService : IAccountService
         ArgumentNullException.ThrowIfNull(email);
         ArgumentNullException.ThrowIfNull(password);
         return Task.Run(() => SignIn(email, password));
+    }
+
+    public Task PrepareSignInAsync(string email, string password)
+    {
+        ArgumentNullException.ThrowIfNull(email);
+        ArgumentNullException.ThrowIfNull(password);
+        if (!EmailRule.IsValid(email))
+        {
+            return Task.CompletedTask;
+        }
+        var normalized = EmailRule.Normalize(email);
+        var check = Task.Run(() => CheckAhead(normalized, password));
+        Interlocked.Exchange(ref _prepared, new PreparedSignIn(normalized, password, check));
+        return check;
     }
 
     public Task<AuthResult> ReissueLocalAccountAsync(string email, string password)
@@ -119,10 +138,11 @@ internal sealed class EmbeddedAccountService : IAccountService
             return AuthResult.Failure(AuthErrorCode.InvalidEmail, "The e-mail address is badly formatted.");
         }
 
+        var normalized = EmailRule.Normalize(email);
         StoredUser? user;
         try
         {
-            user = _accounts.FindByEmail(EmailRule.Normalize(email));
+            user = _accounts.FindByEmail(normalized);
         }
         catch (Exception ex) when (StorageFault.Is(ex))
         {
@@ -134,7 +154,7 @@ internal sealed class EmbeddedAccountService : IAccountService
             return AuthResult.Failure(AuthErrorCode.UserNotFound, "There is no user with this e-mail address.");
         }
 
-        if (!PasswordHasher.Verify(password, user.Password))
+        if (!CheckPassword(normalized, password, user))
         {
             return AuthResult.Failure(AuthErrorCode.WrongPassword, "The password is invalid.");
         }
@@ -146,6 +166,33 @@ internal sealed class EmbeddedAccountService : IAccountService
 
         _currentUserId = user.UserId;
         return AuthResult.Success(user.UserId);
+    }
+
+    // A check made ahead for these very credentials and this very stored hash stands in for a new derivation.
+    private bool CheckPassword(string email, string password, StoredUser user)
+    {
+        var prepared = Interlocked.Exchange(ref _prepared, null);
+        return prepared?.Answer(email, password, user) ?? Verify(password, user.Password);
+    }
+
+    // Whatever goes wrong here goes wrong again in the sign-in, which reports it.
+    private PasswordCheck? CheckAhead(string email, string password)
+    {
+        try
+        {
+            var user = _accounts.FindByEmail(email);
+            return user is null ? null : new PasswordCheck(user, Verify(password, user.Password));
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private bool Verify(string password, PasswordHash stored)
+    {
+        Interlocked.Increment(ref _verifications);
+        return PasswordHasher.Verify(password, stored);
     }
 
     /// <summary>Brings an old hash up to the current iteration count; the sign-in stands even if this fails.</summary>

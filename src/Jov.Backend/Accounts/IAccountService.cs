@@ -16,6 +16,15 @@ public interface IAccountService
     Task<AuthResult> SignInAsync(string email, string password);
 
     /// <summary>
+    /// Starts checking these credentials in the background, ahead of a sign-in with them: the next
+    /// <see cref="SignInAsync"/> with the same e-mail and password then takes the check's outcome
+    /// instead of repeating the slow password derivation, with the same result and the same
+    /// failures. Nobody is signed in and nothing is stored; bad input is ignored here (the sign-in
+    /// reports it). The task ends when the check has, and never faults.
+    /// </summary>
+    Task PrepareSignInAsync(string email, string password);
+
+    /// <summary>
     /// For a device whose stored credentials were lost or damaged: gives the one account this
     /// backend holds the new e-mail and password and signs it in, so the player keeps their
     /// progress. Fails with <see cref="AuthErrorCode.UserNotFound"/> when there is no account and

@@ -204,4 +204,69 @@ public sealed class AccountServiceTests : IDisposable
             }
         }
     }
+
+    [Theory]
+    // checked ahead, signed in with -> outcome, derivations in all (the check ahead's included)
+    [InlineData(Email, Password, Email, Password, AuthErrorCode.None, 1)]
+    [InlineData("AB12CD34567@XEXAMPLE.COM", Password, Email, Password, AuthErrorCode.None, 1)]
+    [InlineData(Email, Password, Email, "k483921", AuthErrorCode.WrongPassword, 2)]
+    [InlineData(Email, "k483921", Email, "k483921", AuthErrorCode.WrongPassword, 1)]
+    [InlineData(Email, "k483921", Email, Password, AuthErrorCode.None, 2)]
+    [InlineData("other@xexample.com", Password, Email, Password, AuthErrorCode.None, 1)]
+    [InlineData("other@xexample.com", Password, "other@xexample.com", Password, AuthErrorCode.UserNotFound, 0)]
+    [InlineData("not-an-address", Password, "not-an-address", Password, AuthErrorCode.InvalidEmail, 0)]
+    public async Task A_sign_in_checked_ahead_answers_as_one_that_was_not_and_derives_only_when_it_must(
+        string aheadEmail, string aheadPassword, string email, string password, AuthErrorCode expected, int derivations)
+    {
+        var first = _context.Open();
+        var created = await first.Accounts.CreateUserAsync(Email, Password);
+        _context.Close(first);
+        var backend = _context.Open();
+
+        await backend.Accounts.PrepareSignInAsync(aheadEmail, aheadPassword);
+        Assert.Null(backend.Accounts.CurrentUserId);
+        var result = await backend.Accounts.SignInAsync(email, password);
+
+        Assert.Equal(expected, result.Error);
+        Assert.Equal(expected == AuthErrorCode.None ? created.UserId : null, result.UserId);
+        Assert.Equal(result.UserId, backend.Accounts.CurrentUserId);
+        Assert.Equal(derivations, ((EmbeddedAccountService)backend.Accounts).Verifications);
+    }
+
+    [Fact]
+    public async Task A_check_ahead_is_not_used_once_the_stored_password_changed_and_only_once()
+    {
+        var backend = _context.Open();
+        await backend.Accounts.CreateUserAsync(Email, Password);
+        await backend.Accounts.PrepareSignInAsync(Email, Password);
+
+        // The same address, a new password: the check ahead was made against the old hash.
+        Assert.True((await backend.Accounts.ReissueLocalAccountAsync(Email, "n999999")).Succeeded);
+
+        Assert.Equal(AuthErrorCode.WrongPassword, (await backend.Accounts.SignInAsync(Email, Password)).Error);
+        Assert.True((await backend.Accounts.SignInAsync(Email, "n999999")).Succeeded);
+        await backend.Accounts.PrepareSignInAsync(Email, "n999999");
+        Assert.True((await backend.Accounts.SignInAsync(Email, "n999999")).Succeeded);
+        Assert.Equal(AuthErrorCode.WrongPassword, (await backend.Accounts.SignInAsync(Email, Password)).Error);
+    }
+
+    [Fact]
+    public async Task A_sign_in_checked_ahead_still_raises_an_old_hash_and_a_broken_store_is_reported_by_the_sign_in()
+    {
+        var old = _context.Open(iterations: 50);
+        await old.Accounts.CreateUserAsync(Email, Password);
+        _context.Close(old);
+
+        var current = _context.Open(iterations: 120);
+        await current.Accounts.PrepareSignInAsync(Email, Password);
+        Assert.True((await current.Accounts.SignInAsync(Email, Password)).Succeeded);
+        Assert.Equal(120, Assert.Single(StoredHashes(current)).Iterations);
+
+        // A backend that cannot open its file: the check ahead says nothing, the sign-in reports the fault.
+        var blocked = _context.PathInRoot("blocked");
+        File.WriteAllText(blocked, "a file where the data folder should be");
+        var broken = _context.Open(dataDirectory: blocked);
+        await broken.Accounts.PrepareSignInAsync(Email, Password);
+        Assert.Equal(AuthErrorCode.StorageUnavailable, (await broken.Accounts.SignInAsync(Email, Password)).Error);
+    }
 }

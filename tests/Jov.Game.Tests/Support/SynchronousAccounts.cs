@@ -21,6 +21,15 @@ public sealed class SynchronousAccounts : IAccountService
 
     public Task<AuthResult> SignInAsync(string email, string password) => Run(() => _inner.SignInAsync(email, password));
 
+    /// <summary>Number of sign-ins prepared ahead.</summary>
+    public int Prepared { get; private set; }
+
+    public Task PrepareSignInAsync(string email, string password)
+    {
+        Prepared++;
+        return _inner.PrepareSignInAsync(email, password);
+    }
+
     public Task<AuthResult> ReissueLocalAccountAsync(string email, string password) => Run(() => _inner.ReissueLocalAccountAsync(email, password));
 
     private Task<AuthResult> Run(Func<Task<AuthResult>> request)

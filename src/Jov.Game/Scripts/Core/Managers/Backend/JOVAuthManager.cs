@@ -77,15 +77,37 @@ public sealed class JOVAuthManager
     /// </summary>
     public void AnonymousLogin(Action<bool> onComplete)
     {
-        var entry = GetAuthData(JOVAuthType.Anonymous);
-        var email = entry is null ? string.Empty : GetAuthInfo(entry, JOVAuthDataType.Email)?.Value ?? string.Empty;
-        var password = entry is null ? string.Empty : GetAuthInfo(entry, JOVAuthDataType.Password)?.Value ?? string.Empty;
+        var (email, password) = AnonymousCredentials(_data);
         if (email.Length > 0 && password.Length > 0)
         {
             SigninAnonymous(onComplete, email, password);
             return;
         }
         ReissueOrCreate(onComplete, lostDatabase: false);
+    }
+
+    /// <summary>
+    /// The stored credentials a start signs in with: those of the anonymous method, when the record's
+    /// first method is anonymous (or it has none) and both values are there; otherwise null.
+    /// </summary>
+    internal static (string Email, string Password)? SignInCredentials(JOVAuthData data)
+    {
+        var methods = data.AuthTypeDatas;
+        if (methods.Count > 0 && methods[0]?.AuthType != JOVAuthType.Anonymous)
+        {
+            return null;
+        }
+        var (email, password) = AnonymousCredentials(data);
+        return email.Length > 0 && password.Length > 0 ? (email, password) : null;
+    }
+
+    // The first e-mail and password of the first anonymous method; each empty when missing.
+    private static (string Email, string Password) AnonymousCredentials(JOVAuthData data)
+    {
+        var entry = FindAuthData(data, JOVAuthType.Anonymous);
+        return entry is null
+            ? (string.Empty, string.Empty)
+            : (FindAuthInfo(entry, JOVAuthDataType.Email)?.Value ?? string.Empty, FindAuthInfo(entry, JOVAuthDataType.Password)?.Value ?? string.Empty);
     }
 
     /// <summary>Creates an account; reports true only once its credentials are stored.</summary>
@@ -233,10 +255,14 @@ public sealed class JOVAuthManager
     }
 
     /// <summary>The first method of the given type, or none.</summary>
-    public AuthData? GetAuthData(JOVAuthType authType) => _data.AuthTypeDatas.FirstOrDefault(d => d?.AuthType == authType);
+    public AuthData? GetAuthData(JOVAuthType authType) => FindAuthData(_data, authType);
 
     /// <summary>The first value of the given kind, or none.</summary>
-    public AuthInfo? GetAuthInfo(AuthData authData, JOVAuthDataType authDataType) =>
+    public AuthInfo? GetAuthInfo(AuthData authData, JOVAuthDataType authDataType) => FindAuthInfo(authData, authDataType);
+
+    private static AuthData? FindAuthData(JOVAuthData data, JOVAuthType authType) => data.AuthTypeDatas.FirstOrDefault(d => d?.AuthType == authType);
+
+    private static AuthInfo? FindAuthInfo(AuthData authData, JOVAuthDataType authDataType) =>
         authData.AuthInfos?.FirstOrDefault(i => i?.AuthDataType == authDataType);
 
     /// <summary>A new address of the generated form, on the configured domain.</summary>
@@ -343,8 +369,8 @@ public sealed class JOVAuthManager
         return null;
     }
 
-    // A record written with "AuthTypeDatas": null still gets a list to add methods to.
-    private static JOVAuthData? ParseRecord(string text)
+    /// <summary>The account record in <paramref name="text"/>, or null when it does not parse. A record written with "AuthTypeDatas": null still gets a list to add methods to.</summary>
+    internal static JOVAuthData? ParseRecord(string text)
     {
         if (!JOVJson.TryDeserialize<JOVAuthData>(text, out var record, out _) || record is null)
         {
