@@ -6,15 +6,20 @@ namespace Jov.Engine.Feedbacks;
 /// A reusable run over an effect's duration on its player's clock: each frame a progress from 0 to
 /// 1 (1 to 0 when the play runs in reverse), then one closing call in the frame the duration is used up.
 /// </summary>
-internal abstract class FeedbackTimeline(Feedback feedback) : ReusableRoutine
+internal abstract class FeedbackTimeline : ReusableRoutine
 {
+    private Feedback _feedback = null!;
     private bool _begun;
     private bool _forward;
     private float _duration;
     private float _journey;
 
-    /// <summary>Readies the body for a new run (its first step reads the direction and duration).</summary>
-    public void Begin() => _begun = false;
+    /// <summary>Readies the body for a new run of <paramref name="feedback"/> (its first step reads the direction and duration).</summary>
+    public void Begin(Feedback feedback)
+    {
+        _feedback = feedback;
+        _begun = false;
+    }
 
     /// <summary>Called at the first step, before the first progress.</summary>
     protected virtual void OnBegin()
@@ -34,13 +39,13 @@ internal abstract class FeedbackTimeline(Feedback feedback) : ReusableRoutine
         {
             _begun = true;
             OnBegin();
-            _forward = feedback.NormalPlayDirection;
-            _duration = feedback.FeedbackDuration;
+            _forward = _feedback.NormalPlayDirection;
+            _duration = _feedback.FeedbackDuration;
             _journey = 0f;
         }
         else
         {
-            _journey += feedback.StepSeconds;
+            _journey += _feedback.StepSeconds;
         }
         if (_journey < _duration)
         {

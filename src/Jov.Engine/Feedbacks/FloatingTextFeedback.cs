@@ -9,12 +9,12 @@ namespace Jov.Engine.Feedbacks;
 /// <summary>
 /// Shows the play's intensity as a number that rises and fades at the play's position (a damage
 /// number). Each play shows its own copy of <see cref="Template"/>, so numbers of quick hits float
-/// side by side; copies are reused once they have faded. Stopping the group hides every number.
+/// side by side; copies are reused once they have faded, by any feedback showing the same template
+/// under the same parent. Stopping the group hides every number it shows.
 /// </summary>
 public sealed class FloatingTextFeedback : Feedback
 {
     private readonly List<FloatingTextEntry> _live = new();
-    private readonly Stack<FloatingTextEntry> _free = new();
     private float _lifetime = 0.8f;
 
     /// <summary>The template copied for each number (made with <see cref="Prefab.CreateTemplate"/>); it must carry an <see cref="IFloatingText"/>.</summary>
@@ -78,9 +78,9 @@ public sealed class FloatingTextFeedback : Feedback
         entry.Object.SetActive(true);
         _live.Add(entry);
         IsPlaying = true;
-        var body = entry.Float is { IsStepping: false } ? entry.Float : entry.Float = new FloatRun(this, entry);
-        body.Begin();
-        // The entry's handle never leaves this feedback, so each float reuses it.
+        var body = entry.Float is { IsStepping: false } ? entry.Float : entry.Float = new FloatRun(entry);
+        body.Show(this);
+        // The entry's handle never leaves the entry, so each float reuses it, whichever player runs it.
         entry.Routine = Player!.RestartRoutine(entry.Routine, body);
     }
 
@@ -96,11 +96,20 @@ public sealed class FloatingTextFeedback : Feedback
     }
 
     /// <summary>One number's rise and fade; kept with its entry and run again at each reuse.</summary>
-    internal sealed class FloatRun(FloatingTextFeedback feedback, FloatingTextEntry entry) : FeedbackTimeline(feedback)
+    internal sealed class FloatRun(FloatingTextEntry entry) : FeedbackTimeline
     {
-        protected override void Apply(float progress) => feedback.Apply(entry, progress);
+        private FloatingTextFeedback _shower = null!;
 
-        protected override void Finish(bool forward) => feedback.Release(entry);
+        /// <summary>Readies a float shown by <paramref name="shower"/>, on its player's clock.</summary>
+        public void Show(FloatingTextFeedback shower)
+        {
+            _shower = shower;
+            Begin(shower);
+        }
+
+        protected override void Apply(float progress) => _shower.Apply(entry, progress);
+
+        protected override void Finish(bool forward) => _shower.Release(entry);
     }
 
     private void Apply(FloatingTextEntry entry, float progress)
@@ -115,9 +124,10 @@ public sealed class FloatingTextFeedback : Feedback
 
     private FloatingTextEntry? Rent()
     {
-        while (_free.Count > 0)
+        var shelf = Template is { IsDestroyed: false } ? FloatingTextShelf.Of(Template).Free(Parent) : null;
+        while (shelf is { Count: > 0 })
         {
-            var free = _free.Pop();
+            var free = shelf.Pop();
             // Copies die with their scene; a dead one is dropped and a fresh one made.
             if (!free.Object.IsDestroyed)
             {
@@ -149,7 +159,10 @@ public sealed class FloatingTextFeedback : Feedback
         if (!entry.Object.IsDestroyed)
         {
             entry.Object.SetActive(false);
-            _free.Push(entry);
+            if (Template is { IsDestroyed: false })
+            {
+                FloatingTextShelf.Of(Template).Free(Parent).Push(entry);
+            }
         }
         IsPlaying = _live.Count > 0;
     }

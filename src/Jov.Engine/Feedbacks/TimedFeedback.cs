@@ -35,13 +35,13 @@ public abstract class TimedFeedback : Feedback
         if (BeginPlay(position, intensity))
         {
             var body = _animation is { IsStepping: false } ? _animation : _animation = new Animation(this);
-            body.Begin();
+            body.Begin(this);
             StartFeedbackRoutine(body);
         }
     }
 
     // Ends in the frame its duration is used up, on the last point exactly.
-    private sealed class Animation(TimedFeedback feedback) : FeedbackTimeline(feedback)
+    private sealed class Animation(TimedFeedback feedback) : FeedbackTimeline
     {
         protected override void OnBegin() => feedback.IsPlaying = true;
 

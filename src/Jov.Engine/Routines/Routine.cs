@@ -43,7 +43,7 @@ internal sealed class Routine
         _wait = null;
         _waitFor = null;
         _stack.Push(body);
-        Handle = reuse?.Rebind(this, Generation) ?? new RoutineHandle(owner, this, Generation);
+        Handle = reuse?.Rebind(owner, this, Generation) ?? new RoutineHandle(owner, this, Generation);
     }
 
     /// <summary>Drops what the finished run still refers to, so a pooled routine keeps nothing alive.</summary>

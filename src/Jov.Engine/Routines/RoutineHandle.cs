@@ -14,14 +14,15 @@ public sealed class RoutineHandle
         _generation = generation;
     }
 
-    internal Behaviour? Owner { get; }
+    internal Behaviour? Owner { get; private set; }
 
     // The run's object is reused for later starts; a handle only speaks for its own run.
     internal Routine? Routine { get; private set; }
 
-    /// <summary>Points this handle at a new run: only for a handle its owner never hands out.</summary>
-    internal RoutineHandle Rebind(Routine routine, int generation)
+    /// <summary>Points this handle at a new run, perhaps of another owner: only for a handle nobody else holds.</summary>
+    internal RoutineHandle Rebind(Behaviour owner, Routine routine, int generation)
     {
+        Owner = owner;
         Routine = routine;
         _generation = generation;
         return this;

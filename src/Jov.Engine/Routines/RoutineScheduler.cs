@@ -34,9 +34,9 @@ internal sealed class RoutineScheduler
     public int Count => _routines.Count;
 
     /// <summary>
-    /// Starts a routine. <paramref name="reuse"/> is a handle of an ended run of the same owner that
-    /// nobody else holds (kept privately by an engine component): it then names the new run, and no
-    /// handle is made.
+    /// Starts a routine. <paramref name="reuse"/> is a handle of an ended run that nobody else holds
+    /// (kept privately by an engine component or a reusable body, which may move between owners): it
+    /// then names the new run, and no handle is made.
     /// </summary>
     public RoutineHandle Start(Behaviour owner, IEnumerator body, RoutineHandle? reuse = null)
     {
@@ -47,7 +47,7 @@ internal sealed class RoutineScheduler
             return new RoutineHandle(owner, null);
         }
         var routine = _free.Count > 0 ? _free.Pop() : new Routine(this);
-        routine.Begin(owner, body, reuse is { IsRunning: false } && reuse.Owner == owner ? reuse : null);
+        routine.Begin(owner, body, reuse is { IsRunning: false } ? reuse : null);
         owner.Routines.Add(routine);
         _routines.Add(routine);
         routine.Step(_clock);

@@ -92,6 +92,60 @@ public sealed class FloatingTextFeedbackTests
         Assert.Equal(2, Numbers(host).Count(o => o.ActiveSelf));
     }
 
+    /// <summary>
+    /// A second unit showing the same template takes the first unit's faded copy: its number rises
+    /// on its own terms, and whatever the first unit does next leaves it alone.
+    /// </summary>
+    [Theory]
+    [InlineData("stops its group")]
+    [InlineData("is deactivated")]
+    [InlineData("plays again")]
+    public void A_faded_copy_taken_by_another_unit_shows_only_that_units_number(string firstThen)
+    {
+        var (host, first, number) = Damage();
+        using var _ = host;
+        var second = SceneObject.Create("Other").AddComponent<FeedbackPlayer>();
+        second.DurationMultiplier = 2f;
+        second.Add(new FloatingTextFeedback
+        {
+            Template = number.Template,
+            Lifetime = 0.5f,
+            Movement = new Vector3(4f, 0f, 0f),
+            MoveCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f),
+            AlphaCurve = AnimationCurve.Linear(0f, 1f, 1f, 1f),
+            Color = new Color(0f, 0f, 1f),
+        });
+        first.PlayFeedbacks(Vector3.Zero, 30f);
+        host.Step(4);
+        var copy = Assert.Single(Numbers(host));
+        Assert.False(copy.ActiveSelf);
+
+        second.PlayFeedbacks(new Vector3(1f, 0f, 0f), 8f);
+        Assert.Single(Numbers(host));
+        switch (firstThen)
+        {
+            case "stops its group":
+                first.StopFeedbacks();
+                break;
+            case "is deactivated":
+                first.Owner.SetActive(false);
+                break;
+            default:
+                first.PlayFeedbacks(Vector3.Zero, 5f);
+                break;
+        }
+        // Twice the life on the second unit's clock: half way after four frames of an eighth.
+        host.Step(4);
+
+        var view = copy.GetComponent<TestFloatingText>()!;
+        Assert.True(copy.ActiveSelf);
+        Assert.Equal("8", view.Text);
+        Near.Equal(new Vector3(3f, 0f, 0f), copy.Transform.Position);
+        Assert.Equal(new Color(0f, 0f, 1f), view.Color);
+        host.Step(4);
+        Assert.False(copy.ActiveSelf);
+    }
+
     [Fact]
     public void Stopping_or_deactivating_the_player_hides_every_number()
     {
