@@ -1,6 +1,4 @@
 // Dying and respawning: a death with a respawn left, the death for good, and the return to the pool.
-using System.Collections;
-using System.Numerics;
 using Jov.Engine;
 using Jov.Engine.Feedbacks;
 
@@ -8,6 +6,9 @@ namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 
 public partial class JOVCombatCharacterComponent
 {
+    private DeathRun? _respawnRun;
+    private DeathRun? _fallRun;
+
     /// <summary>
     /// Leaves the battle. Absolute (the field is cleared, or an upgrade consumes the unit): back to
     /// the pool at once. Otherwise a respawn is used if one is left, else the unit dies for good.
@@ -28,7 +29,10 @@ public partial class JOVCombatCharacterComponent
         if (_characterStats is not null && _characterStats.RespawnAmount > timesRespawned)
         {
             timesRespawned += 1f;
-            StartRoutine(DieAndRespawn());
+            // A body still running (a death called again mid-respawn) is left to finish beside the new one.
+            var respawn = _respawnRun is { IsRunning: false } ? _respawnRun : _respawnRun = new DeathRun(this, respawns: true);
+            respawn.Begin();
+            respawn.Run(this);
             return;
         }
         _isFighting = false;
@@ -39,53 +43,10 @@ public partial class JOVCombatCharacterComponent
         StopWithNullCheckCoroutine(ref _updateCoroutine);
         Split();
         OnCharacterDeath.Invoke(this);
-        StopAndStartCoroutine(ref _dieCoroutine, DieCoroutine());
-    }
-
-    /// <summary>One death of a unit with a respawn left: death feedback, the headless look, the appear feedback, a new life.</summary>
-    public IEnumerator DieAndRespawn()
-    {
-        StopWithNullCheckCoroutine(ref _updateCoroutine);
-        if (navAgent is { Enabled: true, IsOnNavigationSurface: true })
-        {
-            navAgent.Stop();
-        }
-        if (DeathFeedback() is { } death)
-        {
-            yield return death.PlayFeedbacksRoutine(Transform.Position, 1f);
-        }
-        BodySprite?.SetCategoryAndLabel("Headless", SideLabel);
-        Transform.LocalScale = Vector3.Zero;
-        yield return null;
-        if (_animator is not null)
-        {
-            _animator.Rebind();
-            _animator.Update(0f);
-        }
-        if (PickSpawnFeedback() is { } appear)
-        {
-            yield return appear.PlayFeedbacksRoutine(Vector3.One, 1f);
-        }
-        else
-        {
-            Transform.LocalScale = Vector3.One;
-        }
-        Init(CharacterConfig!, CharacterLevel, UpgradeLevel, _isPlayerTeam);
-        if (CharacterConfig!.UniqueId == HALF_HEALTH_CHARACTER_ID)
-        {
-            HarpyHalfHealth();
-        }
-        StartFight();
-    }
-
-    /// <summary>The death for good: death feedback, then back to the pool.</summary>
-    public IEnumerator DieCoroutine()
-    {
-        if (DeathFeedback() is { } death)
-        {
-            yield return death.PlayFeedbacksRoutine(Transform.Position, 1f);
-        }
-        ReturnToPool();
+        _fallRun?.Stop();
+        var fall = _fallRun is { IsStepping: false } ? _fallRun : _fallRun = new DeathRun(this, respawns: false);
+        fall.Begin();
+        fall.Run(this);
     }
 
     /// <summary>Halves the current health (a returning harpy).</summary>

@@ -102,7 +102,6 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
 
     private RoutineHandle? _moveToPosition;
     private RoutineHandle? _spawnCoroutine;
-    private RoutineHandle? _dieCoroutine;
     private Tween? _facing;
     private float _facingSign;
     private Engine.Routines.WaitForSeconds? _cooldownWait;
