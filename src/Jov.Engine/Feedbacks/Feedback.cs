@@ -103,6 +103,8 @@ public abstract class Feedback
             throw new InvalidOperationException($"The feedback '{Label}' already belongs to another player.");
         }
         Player = player;
+        // Made with the effect, so its first play makes no handle.
+        _ownHandle ??= new RoutineHandle(player, null);
     }
 
     internal void Initialize() => CustomInitialization(Player!);

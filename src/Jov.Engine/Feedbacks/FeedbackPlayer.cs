@@ -93,7 +93,21 @@ public sealed class FeedbackPlayer : Behaviour
         ArgumentNullException.ThrowIfNull(feedback);
         feedback.Attach(this);
         _feedbacks.Add(feedback);
+        PrepareRuns();
         return feedback;
+    }
+
+    // What every play reuses is made with the group, so a unit's first swing or hit makes nothing.
+    private void PrepareRuns()
+    {
+        _runBody ??= new PlayRun(this);
+        _whilePlaying ??= new WhilePlaying(this);
+        _run ??= new RoutineHandle(this, null);
+        if (_starts.Length < _feedbacks.Count)
+        {
+            Array.Resize(ref _starts, _feedbacks.Count);
+            Array.Resize(ref _started, _feedbacks.Count);
+        }
     }
 
     /// <summary>Lets every effect record the values it restores later. A first play does this when it has not been done.</summary>
@@ -128,8 +142,8 @@ public sealed class FeedbackPlayer : Behaviour
     /// <summary>Stops the play and every running effect where it stands.</summary>
     public void StopFeedbacks()
     {
+        // The stopped handle stays: the next play runs under it.
         _run?.Stop();
-        _run = null;
         foreach (var feedback in _feedbacks)
         {
             feedback.Stop();

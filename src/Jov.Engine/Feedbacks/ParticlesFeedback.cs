@@ -13,7 +13,10 @@ namespace Jov.Engine.Feedbacks;
 public sealed class ParticlesFeedback : Feedback
 {
     private float _duration = 0.5f;
-    private Hold? _hold;
+    private Hold _hold;
+
+    /// <summary>Makes the effect with the hold its plays reuse.</summary>
+    public ParticlesFeedback() => _hold = new Hold(this);
 
     /// <summary>The particle system played.</summary>
     public ParticleSystem? BoundParticleSystem { get; set; }

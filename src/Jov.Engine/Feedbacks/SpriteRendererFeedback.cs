@@ -17,7 +17,10 @@ namespace Jov.Engine.Feedbacks;
 public class SpriteRendererFeedback : Feedback
 {
     private float _duration = 0.2f;
-    private Sequence? _run;
+    private Sequence _run;
+
+    /// <summary>Makes the effect with the sequence its plays reuse.</summary>
+    public SpriteRendererFeedback() => _run = new Sequence(this);
 
     /// <summary>The renderer changed.</summary>
     public SpriteRenderer? BoundSpriteRenderer { get; set; }

@@ -11,7 +11,10 @@ namespace Jov.Engine.Feedbacks;
 public abstract class TimedFeedback : Feedback
 {
     private float _duration = 0.2f;
-    private Animation? _animation;
+    private Animation _animation;
+
+    /// <summary>Makes the effect with the animation its plays reuse.</summary>
+    protected TimedFeedback() => _animation = new Animation(this);
 
     /// <summary>Seconds the effect runs, before the duration multiplier.</summary>
     public float Duration

@@ -49,6 +49,17 @@ public partial class JOVCombatCharacterComponent
         fall.Run(this);
     }
 
+    // Made when the unit is set up, so its first attack and first death in a fight make nothing.
+    private void KeepRoutineBodies()
+    {
+        if (_attackRuns.Count == 0)
+        {
+            _attackRuns.Add(new AttackRun(this));
+        }
+        _fallRun ??= new DeathRun(this, respawns: false);
+        _respawnRun ??= new DeathRun(this, respawns: true);
+    }
+
     /// <summary>Halves the current health (a returning harpy).</summary>
     public void HarpyHalfHealth() => _currentHealth *= 0.5f;
 

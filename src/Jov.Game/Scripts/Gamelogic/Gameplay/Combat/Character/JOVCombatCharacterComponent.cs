@@ -203,6 +203,7 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
     public virtual void Init(CharacterConfig characterConfig, int characterLevel, int upgradeLevel, bool isPlayerTeam)
     {
         ArgumentNullException.ThrowIfNull(characterConfig);
+        KeepRoutineBodies();
         navAgent?.Warp(Transform.Position);
         ApplySideLabel(isPlayerTeam);
         CharacterConfig = characterConfig;
