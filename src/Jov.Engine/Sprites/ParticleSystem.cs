@@ -171,6 +171,21 @@ public sealed class ParticleSystem : Renderer2D
     }
 
     /// <inheritdoc />
+    protected internal override void OnCreate()
+    {
+        // Room for a cycle's bursts when the system is made, so its first burst in play makes nothing.
+        var burst = 0;
+        foreach (var b in Bursts)
+        {
+            burst += b.Count;
+        }
+        if (burst > _particles.Length)
+        {
+            Array.Resize(ref _particles, Math.Min(_maxParticles, Math.Max(16, burst)));
+        }
+    }
+
+    /// <inheritdoc />
     protected internal override void OnEnabled()
     {
         if (PlayOnEnable)
