@@ -29,17 +29,27 @@ internal sealed class FontAtlas : IDisposable
         _glyphs.TryGetValue('?', out _fallback);
     }
 
+    /// <summary>The raylib font behind the atlas.</summary>
+    internal Font Font => _font;
+
     /// <summary>The size the glyphs were rasterised at (raylib's size: ascender to descender), in pixels.</summary>
     public int PixelSize => _font.BaseSize;
 
-    public static FontAtlas Load(string path, int[] codepoints, int pixelSize)
+    /// <summary>Puts a rasterised atlas on the GPU (on the window's thread); the atlas takes over the image's memory.</summary>
+    public static unsafe FontAtlas Upload(FontAtlasImage image)
     {
-        var font = Rl.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
-        // On failure raylib hands back its built-in font instead.
-        if (!Rl.IsFontValid(font) || font.BaseSize != pixelSize || font.GlyphCount != codepoints.Length)
+        var texture = Rl.LoadTextureFromImage(image.Atlas);
+        var (glyphs, recs) = image.Release();
+        // The same font raylib's own loading assembles, so unloading it frees the same memory.
+        var font = new Font
         {
-            throw new InvalidDataException($"The game font '{path}' could not be rasterised at {pixelSize} px.");
-        }
+            BaseSize = image.PixelSize,
+            GlyphCount = image.GlyphCount,
+            GlyphPadding = FontAtlasImage.GlyphPadding,
+            Texture = texture,
+            Recs = (Rectangle*)recs,
+            Glyphs = (GlyphInfo*)glyphs,
+        };
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontAtlas(font);
     }

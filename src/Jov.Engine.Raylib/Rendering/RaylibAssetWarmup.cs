@@ -6,8 +6,8 @@ namespace Jov.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Loads queued textures and sounds and every font atlas size the window needs, a slice of each
-/// frame at a time (<see cref="Step"/>, called by the host before drawing). Images are decoded on worker
-/// threads; only their upload and the font rasterising take main-thread time.
+/// frame at a time (<see cref="Step"/>, called by the host before drawing). Images are decoded and font
+/// atlases rasterised on worker threads; only their upload takes main-thread time.
 /// </summary>
 public sealed class RaylibAssetWarmup : IAssetWarmup
 {
@@ -55,6 +55,8 @@ public sealed class RaylibAssetWarmup : IAssetWarmup
         {
             if (!_atlasSizes.Contains(size) && !_font.HasAtlas(size))
             {
+                // Rasterised on worker threads from now on; Step only puts them on the GPU.
+                _font.BeginRasterise(size);
                 _atlasSizes.Enqueue(size);
                 _atlasesQueued++;
             }
@@ -85,7 +87,8 @@ public sealed class RaylibAssetWarmup : IAssetWarmup
         }
         var deadline = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
         var stepped = _textures.UploadDecoded(deadline);
-        while (_atlasSizes.Count > 0 && (stepped == 0 || Stopwatch.GetTimestamp() < deadline))
+        // An atlas still rasterising is left for a later frame rather than waited for.
+        while (_atlasSizes.Count > 0 && _font.IsRasterised(_atlasSizes.Peek()) && (stepped == 0 || Stopwatch.GetTimestamp() < deadline))
         {
             _font.Preload(_atlasSizes.Dequeue());
             _atlasesDone++;

@@ -19,13 +19,16 @@ public sealed class RaylibFont : IDisposable
     private const double AtlasStep = 1.19;
 
     private readonly string _path;
+    private readonly byte[] _file;
     private readonly int[] _codepoints;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
+    private readonly Dictionary<int, Task<FontAtlasImage>> _rasterising = new();
     private bool _disposed;
 
-    private RaylibFont(string path, int[] codepoints, RaylibTextMeasurer measurer, IReadOnlyList<int> missing)
+    private RaylibFont(string path, byte[] file, int[] codepoints, RaylibTextMeasurer measurer, IReadOnlyList<int> missing)
     {
         _path = path;
+        _file = file;
         _codepoints = codepoints;
         Measurer = measurer;
         MissingCharacters = missing;
@@ -47,7 +50,7 @@ public sealed class RaylibFont : IDisposable
         var info = TrueTypeInfo.Read(path);
         var codepoints = characters.All.Where(info.HasGlyph).ToArray();
         var missing = characters.Required.Where(c => !info.HasGlyph(c)).Order().ToArray();
-        var font = new RaylibFont(path, codepoints, new RaylibTextMeasurer(info, codepoints, baseSize), missing);
+        var font = new RaylibFont(path, File.ReadAllBytes(path), codepoints, new RaylibTextMeasurer(info, codepoints, baseSize), missing);
         try
         {
             // A file raylib cannot rasterise fails here, at start-up, rather than at the first text drawn.
@@ -94,6 +97,23 @@ public sealed class RaylibFont : IDisposable
     public void Preload(int atlasSize) => Atlas(atlasSize);
 
     /// <summary>
+    /// Starts rasterising the atlas of one size on a worker thread; the atlas is put on the GPU when
+    /// it is first asked for (drawing, <see cref="Preload"/>), which then waits only for the upload.
+    /// </summary>
+    public void BeginRasterise(int atlasSize)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!_atlases.ContainsKey(atlasSize) && !_rasterising.ContainsKey(atlasSize))
+        {
+            _rasterising.Add(atlasSize, Task.Run(() => FontAtlasImage.Rasterise(_file, _codepoints, atlasSize, _path)));
+        }
+    }
+
+    /// <summary>True when the atlas of one size is on the GPU or asking for it would not wait for its rasterising.</summary>
+    public bool IsRasterised(int atlasSize) =>
+        _atlases.ContainsKey(atlasSize) || (_rasterising.TryGetValue(atlasSize, out var task) && task.IsCompleted);
+
+    /// <summary>
     /// Draws one line with its top-left at the position; the size is an em size in target units, and
     /// <paramref name="pixelsPerUnit"/> is how many screen pixels one target unit covers.
     /// </summary>
@@ -130,13 +150,26 @@ public sealed class RaylibFont : IDisposable
             atlas.Dispose();
         }
         _atlases.Clear();
+        foreach (var task in _rasterising.Values)
+        {
+            // Waited for, so no worker is left holding memory that nothing frees.
+            ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+            if (task.IsCompletedSuccessfully)
+            {
+                task.Result.Dispose();
+            }
+        }
+        _rasterising.Clear();
     }
 
     private FontAtlas Atlas(int atlasSize)
     {
         if (!_atlases.TryGetValue(atlasSize, out var atlas))
         {
-            atlas = FontAtlas.Load(_path, _codepoints, atlasSize);
+            var image = _rasterising.Remove(atlasSize, out var rasterising)
+                ? rasterising.GetAwaiter().GetResult()
+                : FontAtlasImage.Rasterise(_file, _codepoints, atlasSize, _path);
+            atlas = FontAtlas.Upload(image);
             _atlases.Add(atlasSize, atlas);
         }
         return atlas;
