@@ -22,8 +22,8 @@ namespace Jov.Engine.Tweening;
 /// </summary>
 public abstract class Tween
 {
-    private readonly double _createdScaled;
-    private readonly double _createdReal;
+    private double _createdScaled;
+    private double _createdReal;
     private Action? _onComplete;
     private TweenState _state = TweenState.Waiting;
 
@@ -64,6 +64,12 @@ public abstract class Tween
     public bool IsNested => Parent is not null;
 
     internal Sequence? Parent { get; set; }
+
+    /// <summary>The runner that steps this tween; set when the tween is made.</summary>
+    internal TweenRunner? Runner { get; set; }
+
+    /// <summary>True while the runner's list holds the tween (it drops ended ones after its step).</summary>
+    internal bool IsListed { get; set; }
 
     internal bool HasBegun { get; private set; }
 
@@ -127,6 +133,27 @@ public abstract class Tween
         {
             _state = TweenState.Killed;
         }
+    }
+
+    /// <summary>
+    /// Runs the tween again as if it were made now, with the same settings: an owner that plays the
+    /// same tween often keeps it instead of making a new one each time. An active tween is killed
+    /// first; the delay counts from now, the start value is read again when it is over, and a
+    /// routine waiting for the tween waits for this run.
+    /// </summary>
+    public Tween Restart()
+    {
+        if (IsNested || Runner is null || this is Sequence)
+        {
+            throw new InvalidOperationException("Only a single tween the runner steps on its own can be restarted, not a sequence or a tween in one.");
+        }
+        Kill();
+        _createdScaled = Runner.Clock.Time;
+        _createdReal = Runner.Clock.RealtimeSinceStartup;
+        _state = TweenState.Waiting;
+        HasBegun = false;
+        Runner.Relist(this);
+        return this;
     }
 
     /// <summary>A wait instruction for routines: waits while the tween is active.</summary>

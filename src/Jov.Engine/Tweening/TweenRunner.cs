@@ -77,8 +77,20 @@ public sealed class TweenRunner : IFrameSystem
 
     internal T Add<T>(T tween) where T : Tween
     {
+        tween.Runner = this;
+        tween.IsListed = true;
         _tweens.Add(tween);
         return tween;
+    }
+
+    // A restarted tween keeps its place if it is still listed (it ended in this frame), else goes last.
+    internal void Relist(Tween tween)
+    {
+        if (!tween.IsListed)
+        {
+            tween.IsListed = true;
+            _tweens.Add(tween);
+        }
     }
 
     /// <inheritdoc />
@@ -111,7 +123,18 @@ public sealed class TweenRunner : IFrameSystem
         }
         if (ended)
         {
-            _tweens.RemoveAll(static t => !t.IsActive || t.IsNested);
+            var kept = 0;
+            for (var i = 0; i < _tweens.Count; i++)
+            {
+                var tween = _tweens[i];
+                if (!tween.IsActive || tween.IsNested)
+                {
+                    tween.IsListed = false;
+                    continue;
+                }
+                _tweens[kept++] = tween;
+            }
+            _tweens.RemoveRange(kept, _tweens.Count - kept);
         }
     }
 }

@@ -176,6 +176,49 @@ public sealed class TweenTests
         Assert.False(firstDone);
     }
 
+    /// <summary>A half-second move restarted after its last run ended one way or another, beside a fresh one made in the same frame.</summary>
+    [Theory]
+    [InlineData("completed", 6)]
+    [InlineData("was killed in an earlier frame", 2)]
+    [InlineData("was killed in this frame", 2)]
+    [InlineData("is still running", 2)]
+    public void A_restarted_tween_runs_exactly_like_a_fresh_one_whatever_ended_its_last_run(string last, int framesBefore)
+    {
+        using var host = StartedHost();
+        var kept = SceneObject.Create("Kept").Transform;
+        var other = SceneObject.Create("Fresh").Transform;
+        var completions = 0;
+        kept.LocalPosition = new Vector3(-2f, 0f, 0f);
+        var tween = kept.TweenLocalPosition(new Vector3(8f, 0f, 0f), 0.5f).SetDelay(0.125f).OnComplete(() => completions++);
+        host.Step(framesBefore);
+        if (last == "was killed in an earlier frame")
+        {
+            tween.Kill();
+            host.Step();
+        }
+        else if (last == "was killed in this frame")
+        {
+            tween.Kill();
+        }
+        var before = completions;
+        kept.LocalPosition = other.LocalPosition = new Vector3(1f, 0f, 0f);
+
+        Assert.Same(tween, tween.Restart());
+        other.TweenLocalPosition(new Vector3(8f, 0f, 0f), 0.5f).SetDelay(0.125f);
+        // The delay's frame, then four of the move.
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Assert.True(tween.IsActive);
+            Assert.Equal(2, host.Context.Tweens.Count);
+            host.Step();
+            Assert.Equal(other.LocalPosition, kept.LocalPosition);
+        }
+
+        Assert.True(tween.IsComplete);
+        Assert.Equal(before + 1, completions);
+        Assert.Equal(0, host.Context.Tweens.Count);
+    }
+
     [Fact]
     public void Killing_twice_in_one_frame_finds_tweens_that_have_not_stepped()
     {

@@ -9,6 +9,9 @@ namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 
 public partial class JOVCombatCharacterComponent
 {
+    private Tween? _turnRight;
+    private Tween? _turnLeft;
+
     /// <summary>Sends the unit to its formation place (restarting the spawn routine).</summary>
     public void MoveInFormation(Vector3 position) => StopAndStartCoroutine(ref _spawnCoroutine, SpawnCoroutine(position));
 
@@ -106,7 +109,27 @@ public partial class JOVCombatCharacterComponent
         }
         Tweens.Kill(Transform);
         _facingSign = sign;
-        _facing = Transform.TweenScaleX(sign, 0.05f).SetEase(Ease.OutQuint);
+        _facing = FacingTween(isRight);
+    }
+
+    // One turn each way, kept and restarted: units in a fight turn many times a second between them.
+    private Tween FacingTween(bool isRight)
+    {
+        var kept = isRight ? _turnRight : _turnLeft;
+        if (kept is not null)
+        {
+            return kept.Restart();
+        }
+        var made = Transform.TweenScaleX(isRight ? 1f : -1f, 0.05f).SetEase(Ease.OutQuint);
+        if (isRight)
+        {
+            _turnRight = made;
+        }
+        else
+        {
+            _turnLeft = made;
+        }
+        return made;
     }
 
     // Turns toward a point dx across, unless it lies within the dead band of straight ahead.
