@@ -6,7 +6,7 @@ namespace Jov.WindowBench;
 internal sealed record BenchOptions
 {
     public const string Usage =
-        "usage: Jov.WindowBench menu|battle [--units N] [--blocks N] [--block-frames N] [--settle-frames N] [--immediate] [--log PATH.csv] [--screenshot PATH.png]";
+        "usage: Jov.WindowBench menu|battle [--units N] [--blocks N] [--block-frames N] [--settle-frames N] [--immediate] [--window WxH] [--log PATH.csv] [--screenshot PATH.png]";
 
     /// <summary>"menu" or "battle".</summary>
     public required string Screen { get; init; }
@@ -22,6 +22,11 @@ internal sealed record BenchOptions
 
     /// <summary>Draws every call as it is made instead of through the retained canvas.</summary>
     public bool Immediate { get; init; }
+
+    /// <summary>Window size in pixels (the game's default when 0).</summary>
+    public int WindowWidth { get; init; }
+
+    public int WindowHeight { get; init; }
 
     /// <summary>Frames run after the screen opens, before the first block.</summary>
     public int SettleFrames { get; init; } = 300;
@@ -63,6 +68,14 @@ internal sealed record BenchOptions
                 case "--blocks": parsed = parsed with { Blocks = Number() }; break;
                 case "--block-frames": parsed = parsed with { BlockFrames = Number() }; break;
                 case "--settle-frames": parsed = parsed with { SettleFrames = Number() }; break;
+                case "--window":
+                    var size = value.Split('x');
+                    parsed = parsed with
+                    {
+                        WindowWidth = int.Parse(size[0], NumberStyles.None, CultureInfo.InvariantCulture),
+                        WindowHeight = int.Parse(size[^1], NumberStyles.None, CultureInfo.InvariantCulture),
+                    };
+                    break;
                 case "--log": parsed = parsed with { LogPath = Path.GetFullPath(value) }; break;
                 case "--screenshot": parsed = parsed with { ScreenshotPath = Path.GetFullPath(value) }; break;
                 default:

@@ -35,6 +35,10 @@ internal static class WindowBench
             FrameLogPath = options.LogPath,
             ScreenshotPath = options.ScreenshotPath,
         };
+        if (options.WindowWidth > 0)
+        {
+            desktop = desktop with { WindowWidth = options.WindowWidth, WindowHeight = options.WindowHeight };
+        }
         var blocks = new List<(string Mode, int First, int Count)>();
         try
         {

@@ -34,6 +34,7 @@ public sealed class DesktopHost : GameHost
     private long _drawEnded;
     private long _presentEnded;
     private int _framesRun;
+    private bool _lastFrameRetained;
     private bool _disposed;
 
     /// <summary>
@@ -91,7 +92,7 @@ public sealed class DesktopHost : GameHost
             }
             if (_options.ScreenshotPath is string path)
             {
-                _devices.Canvas.SaveScreenshot(path);
+                SaveScreenshot(path);
             }
             _frameLog?.Write();
         }
@@ -139,17 +140,34 @@ public sealed class DesktopHost : GameHost
         // Loading ahead is logged as part of the frame's update, not of its drawing.
         _warmup.Step(WarmupBudget);
         _drawStarted = Stopwatch.GetTimestamp();
-        if (RetainsDrawing && DrawsLayers)
+        _lastFrameRetained = RetainsDrawing && DrawsLayers;
+        if (_lastFrameRetained)
         {
             DrawRetained();
+            _drawEnded = Stopwatch.GetTimestamp();
+            _devices.Canvas.EndWindow();
         }
         else
         {
             DrawImmediate();
+            _drawEnded = Stopwatch.GetTimestamp();
+            _devices.Canvas.Present();
         }
-        _drawEnded = Stopwatch.GetTimestamp();
-        _devices.Canvas.Present();
         _presentEnded = Stopwatch.GetTimestamp();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        if (_lastFrameRetained)
+        {
+            // That frame went straight to the window: the same calls drawn whole into the canvas texture.
+            _devices.Canvas.BeginDraw();
+            _renderer.BeginFrame(_devices.Canvas.PixelsPerUnit);
+            _retained.PlayLast(_renderer);
+            _renderer.EndFrame();
+            _devices.Canvas.EndDraw();
+        }
+        _devices.Canvas.SaveScreenshot(path);
     }
 
     private void DrawImmediate()

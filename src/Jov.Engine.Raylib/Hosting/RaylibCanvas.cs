@@ -113,18 +113,22 @@ internal sealed class RaylibCanvas : IDisposable
     /// <summary>Copies the cache into the bound canvas pixel for pixel, replacing what was there.</summary>
     public void DrawCache()
     {
-        if (!_hasCache)
+        if (_hasCache)
         {
-            return;
+            Copy(_cache.Texture, Vector2.Zero, Camera);
         }
-        // In pixels and without blending: an exact copy, whatever the canvas held.
+    }
+
+    // In pixels and without blending: an exact copy, whatever the target held.
+    private static void Copy(Texture2D texture, Vector2 at, Camera2D resume)
+    {
         Rl.EndMode2D();
         Rlgl.DisableColorBlend();
-        var size = new Vector2(_cache.Texture.Width, _cache.Texture.Height);
-        Rl.DrawTextureRec(_cache.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, Color.White);
+        // Render textures are stored bottom-up; a negative source height flips them.
+        Rl.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), at, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        Rl.BeginMode2D(Camera);
+        Rl.BeginMode2D(resume);
     }
 
     private Camera2D Camera => new(Vector2.Zero, Vector2.Zero, 0f, PixelsPerUnit);
@@ -153,11 +157,51 @@ internal sealed class RaylibCanvas : IDisposable
         Rl.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
+    /// <summary>Where the canvas's top-left pixel is in the window.</summary>
+    public Vector2 WindowOffset => new(MathF.Round(_box.Offset.X), MathF.Round(_box.Offset.Y));
+
+    /// <summary>True when the canvas leaves bars of the window around it.</summary>
+    public bool HasBars => WindowOffset != Vector2.Zero || PixelSize != new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+
+    /// <summary>
+    /// Binds the window for drawing the canvas straight into it (centred, cleared to black), for a
+    /// frame that needs no render texture of its own; <see cref="EndWindow"/> shows it.
+    /// </summary>
+    public void BeginWindow()
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Color.Black);
+        Rl.BeginMode2D(WindowCamera);
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>Copies the cache into the window where the canvas is, pixel for pixel.</summary>
+    public void DrawCacheToWindow()
+    {
+        if (_hasCache)
+        {
+            Copy(_cache.Texture, WindowOffset, WindowCamera);
+        }
+    }
+
+    /// <summary>Ends drawing into the window.</summary>
+    public void EndWindowDrawing()
+    {
+        Rl.EndMode2D();
+        Rl.EndBlendMode();
+    }
+
+    /// <summary>Shows the window's frame.</summary>
+    public void EndWindow() => Rl.EndDrawing();
+
+    private Camera2D WindowCamera => new(WindowOffset, Vector2.Zero, 0f, PixelsPerUnit);
+
     /// <summary>Shows the canvas in the window, centred.</summary>
     public void Present()
     {
         var size = PixelSize;
-        var at = new Vector2(MathF.Round(_box.Offset.X), MathF.Round(_box.Offset.Y));
+        var at = WindowOffset;
         Rl.BeginDrawing();
         Rl.ClearBackground(Color.Black);
         // Render textures are stored bottom-up; a negative source height flips them.

@@ -4,7 +4,11 @@ using Jov.Engine.Rendering;
 
 namespace Jov.Engine.Raylib.Hosting;
 
-/// <summary>The window's canvas and its cache texture, drawn with the raylib renderer, for <see cref="RetainedCanvas"/>.</summary>
+/// <summary>
+/// The retained canvas's targets: the window itself (the canvas is drawn straight into it, so a
+/// frame costs one copy of the cache, not a second copy of a whole canvas texture too) and the
+/// canvas's cache texture, both drawn with the raylib renderer.
+/// </summary>
 internal sealed class RaylibCanvasBackend(RaylibCanvas canvas, RaylibRenderer renderer) : ICanvasBackend
 {
     public IRenderer Renderer => renderer;
@@ -27,17 +31,18 @@ internal sealed class RaylibCanvasBackend(RaylibCanvas canvas, RaylibRenderer re
         canvas.EndCache();
     }
 
+    // The window is cleared every frame whatever is asked: what it held after the last swap is undefined.
     public void BeginCanvas(bool clear)
     {
-        canvas.BeginDraw(clear);
-        renderer.BeginFrame(canvas.PixelsPerUnit);
+        canvas.BeginWindow();
+        renderer.BeginFrame(canvas.PixelsPerUnit, canvas.WindowOffset, clipToCanvas: canvas.HasBars);
     }
 
-    public void DrawCache() => canvas.DrawCache();
+    public void DrawCache() => canvas.DrawCacheToWindow();
 
     public void EndCanvas()
     {
         renderer.EndFrame();
-        canvas.EndDraw();
+        canvas.EndWindowDrawing();
     }
 }

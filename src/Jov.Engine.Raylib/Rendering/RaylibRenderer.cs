@@ -19,6 +19,8 @@ public sealed class RaylibRenderer : IRenderer
     private readonly RaylibTextureCache _textures;
     private readonly List<RectF> _clips = new();
     private float _pixelsPerUnit = 1f;
+    private Vector2 _pixelOffset;
+    private bool _clipToCanvas;
 
     /// <summary>Creates a renderer for a canvas of the given size.</summary>
     public RaylibRenderer(RaylibFont font, RaylibTextureCache textures, Vector2 targetSize)
@@ -31,22 +33,36 @@ public sealed class RaylibRenderer : IRenderer
     /// <inheritdoc />
     public Vector2 TargetSize { get; }
 
-    /// <summary>Starts a frame with no clip in force, drawn at <paramref name="pixelsPerUnit"/> screen pixels per canvas unit.</summary>
-    public void BeginFrame(float pixelsPerUnit)
+    /// <summary>
+    /// Starts a frame with no clip in force, drawn at <paramref name="pixelsPerUnit"/> screen pixels
+    /// per canvas unit into a target where the canvas starts <paramref name="pixelOffset"/> pixels
+    /// in. With <paramref name="clipToCanvas"/> nothing is drawn outside the canvas (a window with
+    /// bars around it; a render texture of the canvas's size clips by itself).
+    /// </summary>
+    public void BeginFrame(float pixelsPerUnit, Vector2 pixelOffset = default, bool clipToCanvas = false)
     {
         _clips.Clear();
         _pixelsPerUnit = pixelsPerUnit > 0f ? pixelsPerUnit : 1f;
+        _pixelOffset = pixelOffset;
+        _clipToCanvas = clipToCanvas;
+        if (clipToCanvas)
+        {
+            Scissor(Canvas);
+        }
     }
 
     /// <summary>Ends the frame, dropping a clip a layer forgot to pop so it cannot leak into the next frame.</summary>
     public void EndFrame()
     {
-        if (_clips.Count > 0)
+        if (_clips.Count > 0 || _clipToCanvas)
         {
             _clips.Clear();
+            _clipToCanvas = false;
             Rl.EndScissorMode();
         }
     }
+
+    private RectF Canvas => new(0, 0, TargetSize.X, TargetSize.Y);
 
     /// <inheritdoc />
     public void FillRect(RectF rect, Color color)
@@ -197,7 +213,7 @@ public sealed class RaylibRenderer : IRenderer
     /// <inheritdoc />
     public void PushClip(RectF rect)
     {
-        var clip = rect.Intersect(_clips.Count > 0 ? _clips[^1] : new RectF(0, 0, TargetSize.X, TargetSize.Y));
+        var clip = rect.Intersect(_clips.Count > 0 ? _clips[^1] : Canvas);
         _clips.Add(clip);
         Scissor(clip);
     }
@@ -210,7 +226,11 @@ public sealed class RaylibRenderer : IRenderer
             throw new InvalidOperationException("PopClip was called without a matching PushClip.");
         }
         _clips.RemoveAt(_clips.Count - 1);
-        if (_clips.Count == 0)
+        if (_clips.Count == 0 && _clipToCanvas)
+        {
+            Scissor(Canvas);
+        }
+        else if (_clips.Count == 0)
         {
             Rl.EndScissorMode();
         }
@@ -220,8 +240,8 @@ public sealed class RaylibRenderer : IRenderer
         }
     }
 
-    // The scissor is in texture pixels, untouched by the canvas scale; raylib flips it into
-    // framebuffer rows itself, using the bound render texture's height.
+    // The scissor is in target pixels, untouched by the canvas scale; raylib flips it into
+    // framebuffer rows itself, using the bound target's height.
     private void Scissor(RectF clip)
     {
         var s = _pixelsPerUnit;
@@ -229,7 +249,7 @@ public sealed class RaylibRenderer : IRenderer
         var y0 = (int)MathF.Round(clip.Y * s);
         var x1 = (int)MathF.Round((clip.X + clip.Width) * s);
         var y1 = (int)MathF.Round((clip.Y + clip.Height) * s);
-        Rl.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        Rl.BeginScissorMode(x0 + (int)_pixelOffset.X, y0 + (int)_pixelOffset.Y, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private static void GradientTriangle(RectF rect, Color top, Color bottom, Vector2 a, Vector2 b, Vector2 c)

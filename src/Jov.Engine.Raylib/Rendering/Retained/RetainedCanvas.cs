@@ -24,6 +24,7 @@ public sealed class RetainedCanvas
     /// <summary>The list to record this frame's calls into.</summary>
     public DisplayList Recording => _current;
 
+
     /// <summary>Calls in the last frame drawn.</summary>
     public int LastCount => _previous.Count;
 
@@ -77,6 +78,15 @@ public sealed class RetainedCanvas
 
         _previousCommon = common;
         (_previous, _current) = (_current, _previous);
+    }
+
+    /// <summary>Draws the last frame's calls again, whole, with a renderer of the caller's.</summary>
+    public void PlayLast(Jov.Engine.Rendering.IRenderer renderer)
+    {
+        for (var i = 0; i < _previous.Count; i++)
+        {
+            _previous[i].Play(renderer);
+        }
     }
 
     /// <summary>Forgets the cache and the previous frame, so the next frame is drawn whole.</summary>
