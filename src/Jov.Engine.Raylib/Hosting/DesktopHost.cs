@@ -170,9 +170,9 @@ public sealed class DesktopHost : GameHost
         _devices.Canvas.SaveScreenshot(path);
     }
 
+    // Leaves the retained canvas as it was: its cache texture and last frame are untouched by this path.
     private void DrawImmediate()
     {
-        _retained.Reset();
         _devices.Canvas.BeginDraw();
         _renderer.BeginFrame(_devices.Canvas.PixelsPerUnit);
         try

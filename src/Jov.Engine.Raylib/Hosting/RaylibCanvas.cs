@@ -164,13 +164,18 @@ internal sealed class RaylibCanvas : IDisposable
     public bool HasBars => WindowOffset != Vector2.Zero || PixelSize != new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
     /// <summary>
-    /// Binds the window for drawing the canvas straight into it (centred, cleared to black), for a
-    /// frame that needs no render texture of its own; <see cref="EndWindow"/> shows it.
+    /// Binds the window for drawing the canvas straight into it (centred), for a frame that needs
+    /// no render texture of its own; <see cref="EndWindow"/> shows it. The window is cleared to black
+    /// unless <paramref name="covered"/> says the whole canvas is about to be drawn over and there
+    /// are no bars: what it held after the last swap is undefined.
     /// </summary>
-    public void BeginWindow()
+    public void BeginWindow(bool covered)
     {
         Rl.BeginDrawing();
-        Rl.ClearBackground(Color.Black);
+        if (!covered || HasBars)
+        {
+            Rl.ClearBackground(Color.Black);
+        }
         Rl.BeginMode2D(WindowCamera);
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rl.BeginBlendMode(BlendMode.CustomSeparate);

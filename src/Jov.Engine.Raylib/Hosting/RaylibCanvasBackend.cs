@@ -31,10 +31,10 @@ internal sealed class RaylibCanvasBackend(RaylibCanvas canvas, RaylibRenderer re
         canvas.EndCache();
     }
 
-    // The window is cleared every frame whatever is asked: what it held after the last swap is undefined.
+    // Not clearing means the cache is copied over the whole canvas next.
     public void BeginCanvas(bool clear)
     {
-        canvas.BeginWindow();
+        canvas.BeginWindow(covered: !clear);
         renderer.BeginFrame(canvas.PixelsPerUnit, canvas.WindowOffset, clipToCanvas: canvas.HasBars);
     }
 

@@ -89,14 +89,6 @@ public sealed class RetainedCanvas
         }
     }
 
-    /// <summary>Forgets the cache and the previous frame, so the next frame is drawn whole.</summary>
-    public void Reset()
-    {
-        _cached = 0;
-        _previousCommon = 0;
-        _previous.Clear();
-    }
-
     private void BuildCache(ICanvasBackend backend, DisplayList list, int count)
     {
         _cached = 0;
