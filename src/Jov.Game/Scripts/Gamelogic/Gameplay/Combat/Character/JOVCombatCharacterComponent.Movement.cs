@@ -115,21 +115,23 @@ public partial class JOVCombatCharacterComponent
     // One turn each way, kept and restarted: units in a fight turn many times a second between them.
     private Tween FacingTween(bool isRight)
     {
-        var kept = isRight ? _turnRight : _turnLeft;
-        if (kept is not null)
-        {
-            return kept.Restart();
-        }
-        var made = Transform.TweenScaleX(isRight ? 1f : -1f, 0.05f).SetEase(Ease.OutQuint);
-        if (isRight)
-        {
-            _turnRight = made;
-        }
-        else
-        {
-            _turnLeft = made;
-        }
-        return made;
+        PrepareTurns();
+        return (isRight ? _turnRight : _turnLeft)!.Restart();
+    }
+
+    // Made when the unit is set up and put aside at once (a killed tween never moves anything), so
+    // its first turns in a fight make nothing.
+    private void PrepareTurns()
+    {
+        _turnRight ??= Turn(1f);
+        _turnLeft ??= Turn(-1f);
+    }
+
+    private Tween Turn(float sign)
+    {
+        var turn = Transform.TweenScaleX(sign, 0.05f).SetEase(Ease.OutQuint);
+        turn.Kill();
+        return turn;
     }
 
     // Turns toward a point dx across, unless it lies within the dead band of straight ahead.

@@ -204,6 +204,7 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
     {
         ArgumentNullException.ThrowIfNull(characterConfig);
         KeepRoutineBodies();
+        PrepareTurns();
         navAgent?.Warp(Transform.Position);
         ApplySideLabel(isPlayerTeam);
         CharacterConfig = characterConfig;
