@@ -108,6 +108,12 @@ public sealed class FeedbackPlayer : Behaviour
             Array.Resize(ref _starts, _feedbacks.Count);
             Array.Resize(ref _started, _feedbacks.Count);
         }
+        // A play runs on this behaviour with a routine of each effect that lasts.
+        var routines = Math.Max(4, 1 + _feedbacks.Count);
+        if (Routines.Capacity < routines)
+        {
+            Routines.Capacity = routines;
+        }
     }
 
     /// <summary>Lets every effect record the values it restores later. A first play does this when it has not been done.</summary>

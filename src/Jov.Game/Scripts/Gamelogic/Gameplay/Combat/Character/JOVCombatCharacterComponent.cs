@@ -232,6 +232,8 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
             _animator.SetFloat(AttackSpeedFloatParam, 1f / _characterStats.AttackCooldown);
         }
         _currentHealth = _characterStats.Health;
+        // Made with the life's stats, so the fight's first cooldown makes nothing.
+        _ = CooldownWait();
         if (OnAttackFeedback is not null)
         {
             OnAttackFeedback.DurationMultiplier = _characterStats.AttackCooldown;
