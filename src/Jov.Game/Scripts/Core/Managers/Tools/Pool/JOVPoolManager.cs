@@ -268,6 +268,9 @@ public sealed class JOVPoolManager
             pool.AvailablePoolables.Add(copy);
             first ??= copy;
         }
+        // Room for every copy in both halves now, so a later hand-out or return makes nothing.
+        pool.AvailablePoolables.EnsureCapacity(pool.AllPoolables.Count);
+        pool.ActivePoolables.EnsureCapacity(pool.AllPoolables.Count);
         return first;
     }
 
