@@ -16,8 +16,11 @@ namespace Jov.Engine.Raylib.Hosting;
 /// </summary>
 public sealed class DesktopHost : GameHost
 {
-    // Main-thread time a frame may spend on loading ahead; loading screens run at about 30 fps meanwhile.
+    // Main-thread time a frame may spend on loading ahead, at most: it takes only the frame's spare time.
     private static readonly TimeSpan WarmupBudget = TimeSpan.FromMilliseconds(16);
+
+    // What showing a frame is reckoned to take after its drawing (the swap, on a software renderer too).
+    private static readonly TimeSpan PresentAllowance = TimeSpan.FromMilliseconds(4);
 
     private readonly DesktopOptions _options;
     private readonly DesktopDevices _devices;
@@ -138,7 +141,7 @@ public sealed class DesktopHost : GameHost
             _warmup.EnqueueFontSizes(_options.LargestFontSize, _devices.Canvas.PixelsPerUnit);
         }
         // Loading ahead is logged as part of the frame's update, not of its drawing.
-        _warmup.Step(WarmupBudget);
+        _warmup.Step(WarmupSlice());
         _drawStarted = Stopwatch.GetTimestamp();
         _lastFrameRetained = RetainsDrawing && DrawsLayers;
         if (_lastFrameRetained)
@@ -155,6 +158,13 @@ public sealed class DesktopHost : GameHost
         }
         _presentEnded = Stopwatch.GetTimestamp();
     }
+
+    // The time left in this frame once its update and (reckoned as last frame's) its drawing are done:
+    // the start-up's steps that count frames are not slowed by loading ahead, which fills the frames
+    // that wait. A frame with none to spare still loads one item, so loading always goes on.
+    private TimeSpan WarmupSlice() => _pacing.FrameRate is int rate
+        ? FramePacing.SpareTime(rate, Stopwatch.GetElapsedTime(_frameStarted) + Stopwatch.GetElapsedTime(_drawStarted, _drawEnded) + PresentAllowance, WarmupBudget)
+        : WarmupBudget;
 
     private void SaveScreenshot(string path)
     {

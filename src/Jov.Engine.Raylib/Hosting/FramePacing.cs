@@ -21,6 +21,9 @@ internal sealed class FramePacing
 
     public bool SelfPaced { get; }
 
+    /// <summary>The frame rate frames are paced at, once applied.</summary>
+    public int? FrameRate => _frameRate;
+
     public void Apply(ApplicationServices app)
     {
         var frameRate = app.TargetFrameRate > 0 ? app.TargetFrameRate : DefaultFrameRate;
@@ -43,6 +46,13 @@ internal sealed class FramePacing
                 Rl.ClearWindowState(ConfigFlags.VSyncHint);
             }
         }
+    }
+
+    /// <summary>What is left of one frame at <paramref name="frameRate"/> after <paramref name="used"/>, at most <paramref name="cap"/>; never negative.</summary>
+    public static TimeSpan SpareTime(int frameRate, TimeSpan used, TimeSpan cap)
+    {
+        var spare = TimeSpan.FromSeconds(1.0 / frameRate) - used;
+        return spare <= TimeSpan.Zero ? TimeSpan.Zero : spare < cap ? spare : cap;
     }
 
     /// <summary>In a self-paced run, waits until the frame that began <paramref name="frameSeconds"/> ago has had its share; returns the seconds waited.</summary>
