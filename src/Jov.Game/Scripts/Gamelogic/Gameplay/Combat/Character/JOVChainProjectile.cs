@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
@@ -10,7 +9,7 @@ namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 /// hit yet, until it has hit as many targets as the shooter's bounce stat. It cancels itself as soon
 /// as the round's fight is decided.
 /// </summary>
-public class JOVChainProjectile : JOVProjectile
+public partial class JOVChainProjectile : JOVProjectile
 {
     private const int PhaseSteps = 10;
 
@@ -20,6 +19,7 @@ public class JOVChainProjectile : JOVProjectile
     protected int _currentChains;
     protected int _maxChains = 3;
     protected readonly List<JOVCombatCharacterComponent> _hitTargets = [];
+    private readonly List<LineRun> _lines = [];
 
     /// <summary>Units already hit by this shot.</summary>
     public IReadOnlyList<JOVCombatCharacterComponent> HitTargets => _hitTargets;
@@ -30,7 +30,24 @@ public class JOVChainProjectile : JOVProjectile
         Aim(from, to, shooter, isPlayer, _shooter);
         _hitTargets.Add(to);
         _maxChains = (int)shooter.BounceAmount;
-        StartRoutine(Line(Transform.Position, to));
+        // A bounce fires from inside the running line, so the next line takes the other body.
+        var line = FreeLine();
+        line.Begin(Transform.Position);
+        line.Run(this);
+    }
+
+    private LineRun FreeLine()
+    {
+        foreach (var line in _lines)
+        {
+            if (!line.IsRunning)
+            {
+                return line;
+            }
+        }
+        var made = new LineRun(this);
+        _lines.Add(made);
+        return made;
     }
 
     /// <inheritdoc />
@@ -58,42 +75,6 @@ public class JOVChainProjectile : JOVProjectile
         _hitTargets.Clear();
         _currentChains = 0;
         base.OnEnabled();
-    }
-
-    private IEnumerator Line(Vector3 start, JOVCombatCharacterComponent target)
-    {
-        if (lineRenderer is not null)
-        {
-            lineRenderer.PositionCount = 2;
-            lineRenderer.Enabled = true;
-        }
-        for (var i = 0; i < PhaseSteps; i++)
-        {
-            SetPoint(0, start);
-            SetPoint(1, start + (TargetPosition() - start) * i / PhaseSteps);
-            if (IsDecided)
-            {
-                Cancel();
-                yield break;
-            }
-            yield return null;
-        }
-        HitTarget();
-        hitFeedback?.PlayFeedbacks(TargetPosition(), 1f);
-        Transform.Position = TargetPosition();
-        for (var i = 0; i < PhaseSteps; i++)
-        {
-            SetPoint(1, start + (TargetPosition() - start) * i / PhaseSteps);
-            SetPoint(0, Transform.Position);
-            if (IsDecided)
-            {
-                Cancel();
-                yield break;
-            }
-            yield return null;
-        }
-        HideLine();
-        Kill(isAbsolute: false);
     }
 
     private static bool IsDecided =>

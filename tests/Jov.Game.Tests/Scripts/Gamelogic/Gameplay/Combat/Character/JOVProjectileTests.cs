@@ -118,6 +118,40 @@ public sealed class JOVProjectileTests
         Assert.False(bolt.Owner.ActiveSelf);
     }
 
+    // Ten frames to reach a target, the hit, ten more before the jump; the jump's line starts in that frame.
+    [Theory]
+    [InlineData(1f, "10", 20)]
+    [InlineData(3f, "10 30 50", 60)]
+    public void A_chain_bolt_lands_each_hit_twenty_frames_after_the_last_and_leaves_after_its_last_line(float bounce, string hitFrames, int goneFrame)
+    {
+        using var field = BattlefieldFixture.Open();
+        var shooter = Shooter(field, new Vector3(0f, -3f, 0f), bounce: bounce);
+        var targets = Enumerable.Range(0, 3)
+            .Select(i => field.Spawn(BattlefieldFixture.Character(), false, new Vector3(-1.5f + i, 1f + 0.5f * i, 0f)))
+            .ToList();
+        var bolt = Take<JOVChainProjectile>(JOVPoolName.Zeus_Projectile);
+        var hits = new List<int>();
+        var gone = -1;
+
+        bolt.Fire(shooter.Transform, targets[0], shooter.CharacterStats!, true, shooter);
+        for (var frame = 1; frame <= 70; frame++)
+        {
+            var before = targets.Count(t => t.CurrentHealth < 100f);
+            field.Game.Host.Step();
+            if (targets.Count(t => t.CurrentHealth < 100f) > before)
+            {
+                hits.Add(frame);
+            }
+            if (gone < 0 && !bolt.Owner.ActiveSelf)
+            {
+                gone = frame;
+            }
+        }
+
+        Assert.Equal(hitFrames, string.Join(' ', hits));
+        Assert.Equal(goneFrame, gone);
+    }
+
     [Fact]
     public void A_chain_bolt_cancels_itself_without_damage_when_the_fight_is_decided()
     {
