@@ -3,6 +3,7 @@ using Jov.Engine.Application;
 using Jov.Engine.Diagnostics;
 using Jov.Engine.Raylib.Hosting;
 using Jov.Game;
+using Jov.Game.Loading;
 using Jov.Game.Scripts.Core.Managers.Backend;
 using Jov.Game.Scenes;
 
@@ -62,6 +63,8 @@ try
     using var backend = GameStartup.CreateEmbeddedBackend(application.PersistentDataPath, echoToConsole: console.Minimum == LogLevel.Debug);
     // The password check of a returning player's sign-in runs while the window opens.
     _ = JOVEarlySignIn.Begin(backend.Accounts, application.PersistentDataPath);
+    // The icons, sounds and mixer are read from the assets folder meanwhile too.
+    var assets = Task.Run(() => GameAssetSet.Read(GameAssetLoader.AssetsDirectory));
     using var host = new DesktopHost(application, desktop);
     using var signals = new QuitSignals(host);
     if (command.CheckProgress)
@@ -69,7 +72,7 @@ try
         ProgressCheck.Install();
     }
     host.Context.Log.Written += console.Write;
-    GameStartup.Install(host, backend);
+    GameStartup.Install(host, backend, assets: assets.GetAwaiter().GetResult());
     host.Start(GameScenes.Boot);
     host.Run();
     return host.Context.App.ExitCode;

@@ -1,3 +1,4 @@
+using Jov.Engine.Application;
 using Jov.Game;
 using Jov.Game.Loading;
 using Microsoft.Data.Sqlite;
@@ -7,7 +8,8 @@ namespace Jov.Desktop;
 /// <summary>
 /// Pays first-use costs on background threads while the main thread opens the window, instead of
 /// in the middle of the start-up that follows: the SQLite library (loading, the native library) on
-/// one, the JSON library's set-up for every record the game reads at start-up on another.
+/// one, the preferences store's JSON serializer on another, the JSON library's set-up for every
+/// record the game reads at start-up on a third.
 /// </summary>
 public static class StartupWarmup
 {
@@ -15,6 +17,7 @@ public static class StartupWarmup
     public static void Begin()
     {
         Start(WarmSqlite, "Start-up warm-up: SQLite");
+        Start(PreferencesStore.WarmUp, "Start-up warm-up: preferences");
         Start(() => RecordParsingWarmup.Run(GameStartup.ContentDirectory), "Start-up warm-up: records");
     }
 

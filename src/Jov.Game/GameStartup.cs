@@ -29,9 +29,10 @@ public static class GameStartup
     /// Registers <paramref name="backend"/> (or an embedded backend in the host's data folder) and
     /// the scenes, and hooks the engine log and the quit. Returns the backend in use; the caller
     /// disposes it after the host when it is disposable. <paramref name="echoBackendLogs"/> echoes the
-    /// embedded backend's crash entries and analytics events to the console.
+    /// embedded backend's crash entries and analytics events to the console. <paramref name="assets"/>
+    /// are the shipped assets read ahead (<see cref="GameAssetSet.Read"/>); they are read now when null.
     /// </summary>
-    public static IBackendSuite Install(GameHost host, IBackendSuite? backend = null, bool echoBackendLogs = false)
+    public static IBackendSuite Install(GameHost host, IBackendSuite? backend = null, bool echoBackendLogs = false, GameAssetSet? assets = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         var context = host.Context;
@@ -44,14 +45,13 @@ public static class GameStartup
         // The last seconds of play are in the cloud queue: quitting waits (bounded) for their commit.
         host.AddQuitDeferral(() => JOVManager.Instance?.SaveDBManager?.IsSavingForQuit == true);
         GameScenes.RegisterAll(context.Scenes);
-        GameAssetLoader.Load(context.Resources, context.Log, GameAssetLoader.AssetsDirectory);
+        // Before the templates: the pooled sound template outputs to a group of the mixer.
+        (assets ?? GameAssetSet.Read(GameAssetLoader.AssetsDirectory)).AddTo(context.Resources, context.Log);
         // Decoding starts now, beside the boot and loader scenes; the loader waits for the rest.
         foreach (var sprite in context.Resources.LoadAll<Sprite>(GameAssetLoader.ICONS_FOLDER))
         {
             context.Warmup.Enqueue(sprite.Texture);
         }
-        // Before the templates: the pooled sound template outputs to a group of the mixer.
-        GameAudioLoader.Load(context.Resources, context.Log, GameAssetLoader.AssetsDirectory);
         foreach (var clip in JOVSoundManager.SoundFolders.SelectMany(folder => context.Resources.LoadAll<AudioClip>(folder)))
         {
             context.Warmup.Enqueue(clip);

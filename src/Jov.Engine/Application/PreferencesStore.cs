@@ -24,6 +24,17 @@ public sealed class PreferencesStore
         Load();
     }
 
+    /// <summary>
+    /// Reads and writes a small store in memory once and throws it away. The JSON serializer's first
+    /// use costs tens of milliseconds (loading, generic code); a launcher calls this on a worker
+    /// thread so the store the engine opens on the main thread reads at its usual speed.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var sample = new PreferencesFile { Ints = { ["i"] = 1 }, Floats = { ["f"] = 0.5f }, Strings = { ["s"] = "s" } };
+        JsonSerializer.Deserialize(JsonSerializer.Serialize(sample, PreferencesJsonContext.Default.PreferencesFile), PreferencesJsonContext.Default.PreferencesFile);
+    }
+
     /// <summary>True when the key holds a value of any kind.</summary>
     public bool HasKey(string key) =>
         _data.Ints.ContainsKey(key) || _data.Floats.ContainsKey(key) || _data.Strings.ContainsKey(key);

@@ -15,6 +15,16 @@ public sealed class ResourceRegistry
         _assets[Normalize(path)] = asset;
     }
 
+    /// <summary>Registers every asset of <paramref name="other"/> under its path (replacing earlier ones here).</summary>
+    public void RegisterAll(ResourceRegistry other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        foreach (var (path, asset) in other._assets)
+        {
+            _assets[path] = asset;
+        }
+    }
+
     /// <summary>The asset at the path if it has the requested type, else null.</summary>
     public T? Load<T>(string path) where T : class =>
         _assets.TryGetValue(Normalize(path), out var asset) ? asset as T : null;
