@@ -11,13 +11,14 @@ namespace Jov.Engine.Routines;
 /// </summary>
 public abstract class ReusableRoutine : IEnumerator
 {
-    private RoutineHandle? _handle;
+    // Made with the body and rebound to each run's owner, so a first run makes no handle either.
+    private readonly RoutineHandle _handle = new(null, null);
 
     /// <summary>True while <see cref="MoveNext"/> runs: a restart from inside needs a body of its own.</summary>
     public bool IsStepping { get; private set; }
 
     /// <summary>True while a run started with <see cref="Run"/> goes on, or a step runs.</summary>
-    public bool IsRunning => IsStepping || _handle is { IsRunning: true };
+    public bool IsRunning => IsStepping || _handle.IsRunning;
 
     /// <inheritdoc />
     public object? Current { get; private set; }
@@ -47,11 +48,11 @@ public abstract class ReusableRoutine : IEnumerator
     public void Run(Behaviour owner)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        _handle = owner.RestartRoutine(_handle, this);
+        owner.RestartRoutine(_handle, this);
     }
 
     /// <summary>Stops the run started with <see cref="Run"/>; harmless when it has ended.</summary>
-    public void Stop() => _handle?.Stop();
+    public void Stop() => _handle.Stop();
 
     /// <summary>One step: true to resume next frame, false when the run is over.</summary>
     protected abstract bool Step();

@@ -52,7 +52,8 @@ public partial class JOVCombatCharacterComponent
     // Made when the unit is set up, so its first attack and first death in a fight make nothing.
     private void KeepRoutineBodies()
     {
-        if (_attackRuns.Count == 0)
+        // The swing lasts the cooldown, so the next attack begins while the last one's volley flies.
+        while (_attackRuns.Count < 2)
         {
             _attackRuns.Add(new AttackRun(this));
         }
