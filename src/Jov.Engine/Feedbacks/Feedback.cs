@@ -49,6 +49,9 @@ public abstract class Feedback
     /// <summary>True when the effect takes part in plays: active and of an allowed type.</summary>
     public bool CanPlay => Active && IsTypeAllowed;
 
+    /// <summary>How many routines a play of the effect may keep running on the player at once.</summary>
+    internal virtual int RoutinesAtOnce => 1;
+
     /// <summary>The routine the effect runs, if any; <see cref="StartFeedbackRoutine"/> replaces it.</summary>
     protected RoutineHandle? RunningRoutine { get; set; }
 

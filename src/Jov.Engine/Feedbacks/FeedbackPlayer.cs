@@ -108,8 +108,13 @@ public sealed class FeedbackPlayer : Behaviour
             Array.Resize(ref _starts, _feedbacks.Count);
             Array.Resize(ref _started, _feedbacks.Count);
         }
-        // A play runs on this behaviour with a routine of each effect that lasts.
-        var routines = Math.Max(4, 1 + _feedbacks.Count);
+        // A play runs on this behaviour, with the routines of its effects beside it.
+        var routines = 1;
+        foreach (var feedback in _feedbacks)
+        {
+            routines += feedback.RoutinesAtOnce;
+        }
+        routines = Math.Max(4, routines);
         if (Routines.Capacity < routines)
         {
             Routines.Capacity = routines;

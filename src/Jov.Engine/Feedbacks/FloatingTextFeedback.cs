@@ -48,6 +48,9 @@ public sealed class FloatingTextFeedback : Feedback
     /// <inheritdoc />
     public override float FeedbackDuration => ApplyTimeMultiplier(_lifetime);
 
+    // Each number floats on its own routine; quick hits show a few side by side.
+    internal override int RoutinesAtOnce => 4;
+
     /// <summary>The text shown for an intensity: the number in its shortest invariant form ("12", "7.5").</summary>
     public static string TextFor(float intensity)
     {
