@@ -1,6 +1,7 @@
 using Jov.Engine;
 using Jov.Engine.Raylib.Hosting;
 using Jov.Engine.Scenes;
+using Jov.Game.Scenes.Authoring;
 using Jov.Game.Scenes.Battle;
 using Jov.Game.Scripts.Gamelogic.Core;
 
@@ -8,9 +9,10 @@ namespace Jov.WindowBench;
 
 /// <summary>
 /// A fight on the real battlefield, set up as the battle simulation benchmark sets it up: two armies
-/// of warriors and archers at their shipped level-1 stats, in formation, fighting.
+/// of warriors and archers at their shipped level-1 stats, in formation, fighting, under the battle
+/// screen's UI unless told otherwise.
 /// </summary>
-internal sealed class BattleScreen(int unitsPerSide) : IBenchScreen
+internal sealed class BattleScreen(int unitsPerSide, bool withUi) : IBenchScreen
 {
     private const int Archer = 1001;
     private const int Warrior = 1004;
@@ -23,6 +25,11 @@ internal sealed class BattleScreen(int unitsPerSide) : IBenchScreen
         using (Runtime.Current.World.Authoring())
         {
             _parts = BattlefieldBuilder.Build(SceneObject.Create("World"));
+            // The battle screen's UI over the field, as the battle scene builds it (no match drives it).
+            if (withUi)
+            {
+                BattleUiBuilder.Build(UiBuilder.Canvas("Canvas").Owner);
+            }
         }
         host.RunWindowFrame();
         host.RunWindowFrame();

@@ -6,7 +6,7 @@ namespace Jov.WindowBench;
 internal sealed record BenchOptions
 {
     public const string Usage =
-        "usage: Jov.WindowBench menu|battle [--units N] [--blocks N] [--block-frames N] [--settle-frames N] [--immediate] [--window WxH] [--log PATH.csv] [--screenshot PATH.png]";
+        "usage: Jov.WindowBench menu|battle [--units N] [--blocks N] [--block-frames N] [--settle-frames N] [--immediate] [--no-ui] [--window WxH] [--log PATH.csv] [--screenshot PATH.png]";
 
     /// <summary>"menu" or "battle".</summary>
     public required string Screen { get; init; }
@@ -22,6 +22,9 @@ internal sealed record BenchOptions
 
     /// <summary>Draws every call as it is made instead of through the retained canvas.</summary>
     public bool Immediate { get; init; }
+
+    /// <summary>The battle without its screen's UI (the field alone).</summary>
+    public bool NoUi { get; init; }
 
     /// <summary>Window size in pixels (the game's default when 0).</summary>
     public int WindowWidth { get; init; }
@@ -49,9 +52,9 @@ internal sealed record BenchOptions
         var parsed = new BenchOptions { Screen = args[0] };
         for (var i = 1; i < args.Length; i += 2)
         {
-            if (args[i] == "--immediate")
+            if (args[i] is "--immediate" or "--no-ui")
             {
-                parsed = parsed with { Immediate = true };
+                parsed = args[i] == "--immediate" ? parsed with { Immediate = true } : parsed with { NoUi = true };
                 i--;
                 continue;
             }

@@ -52,7 +52,7 @@ internal static class WindowBench
                 registry.TutorialManager!.SetIsFinishTutorial();
                 registry.TutorialManager.SetMainMenuTutorialStep(99);
                 Pump(host, () => Runtime.Warmup.IsDone);
-                IBenchScreen screen = options.Screen == "menu" ? new MenuScreen() : new BattleScreen(options.UnitsPerSide);
+                IBenchScreen screen = options.Screen == "menu" ? new MenuScreen() : new BattleScreen(options.UnitsPerSide, withUi: !options.NoUi);
                 screen.Open(host, condition => Pump(host, condition));
                 for (var i = 0; i < options.SettleFrames; i++)
                 {
