@@ -110,27 +110,6 @@ internal sealed class RaylibCanvas : IDisposable
 
     public void EndCache() => EndDraw();
 
-    /// <summary>Copies the cache into the bound canvas pixel for pixel, replacing what was there.</summary>
-    public void DrawCache()
-    {
-        if (_hasCache)
-        {
-            Copy(_cache.Texture, Vector2.Zero, Camera);
-        }
-    }
-
-    // In pixels and without blending: an exact copy, whatever the target held.
-    private static void Copy(Texture2D texture, Vector2 at, Camera2D resume)
-    {
-        Rl.EndMode2D();
-        Rlgl.DisableColorBlend();
-        // Render textures are stored bottom-up; a negative source height flips them.
-        Rl.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), at, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Rl.BeginMode2D(resume);
-    }
-
     private Camera2D Camera => new(Vector2.Zero, Vector2.Zero, 0f, PixelsPerUnit);
 
     private void DropCache()
@@ -181,13 +160,19 @@ internal sealed class RaylibCanvas : IDisposable
         Rl.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    /// <summary>Copies the cache into the window where the canvas is, pixel for pixel.</summary>
+    /// <summary>Copies the cache into the window where the canvas is, pixel for pixel, replacing what was there.</summary>
     public void DrawCacheToWindow()
     {
-        if (_hasCache)
+        if (!_hasCache)
         {
-            Copy(_cache.Texture, WindowOffset, WindowCamera);
+            return;
         }
+        // A framebuffer copy rather than a textured quad: no sampling, no blending, and software GL
+        // turns it into a plain copy of rows.
+        Rl.EndMode2D();
+        var at = WindowOffset;
+        FramebufferBlit.ToWindow(_cache.Id, _cache.Texture.Width, _cache.Texture.Height, (int)at.X, (int)at.Y, Rl.GetScreenHeight());
+        Rl.BeginMode2D(WindowCamera);
     }
 
     /// <summary>Ends drawing into the window.</summary>
