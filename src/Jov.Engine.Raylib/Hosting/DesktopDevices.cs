@@ -40,18 +40,29 @@ internal sealed class DesktopDevices : IDisposable
 
     public static DesktopDevices Open(DesktopOptions options)
     {
-        // Reading every text file for its characters overlaps the window's (slow) opening.
-        var characters = Task.Run(() => FontCharacterSet.Build(options.TextFolder, options.ExtraCharacters));
-        var window = RaylibWindow.Open(options);
+        // Reading every text file for its characters and the font file overlaps the window's (slow) opening.
+        var loading = Task.Run(() => RaylibFont.Load(options.FontPath, FontCharacterSet.Build(options.TextFolder, options.ExtraCharacters)));
+        RaylibWindow window;
+        try
+        {
+            window = RaylibWindow.Open(options);
+        }
+        catch
+        {
+            loading.ContinueWith(t => t.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+            throw;
+        }
         RaylibCanvas? canvas = null;
+        RaylibFont? font = null;
         try
         {
             canvas = new RaylibCanvas(options.CanvasWidth, options.CanvasHeight, window.Size);
-            var font = RaylibFont.Load(options.FontPath, characters.GetAwaiter().GetResult());
+            font = loading.GetAwaiter().GetResult();
             return new DesktopDevices(window, canvas, font, new RaylibAudioDevice());
         }
         catch
         {
+            font?.Dispose();
             canvas?.Dispose();
             window.Dispose();
             throw;

@@ -8,7 +8,8 @@ namespace Jov.Engine.Raylib.Rendering;
 /// file), whatever the window size; drawing uses an atlas rasterised near the size the text has on screen (sizes come
 /// in steps of at most 19%, and text is drawn at most that much smaller than rasterised), so text
 /// stays sharp in a small window. Only characters the font really has go into an atlas, so a
-/// missing one is drawn and measured as '?' rather than vanishing. Needs an open window.
+/// missing one is drawn and measured as '?' rather than vanishing. Loading needs no window (it may
+/// run while one opens); drawing and putting atlases on the GPU need the window's thread.
 /// </summary>
 public sealed class RaylibFont : IDisposable
 {
@@ -40,7 +41,7 @@ public sealed class RaylibFont : IDisposable
     /// <summary>Characters the game's texts use that the font has no glyph for.</summary>
     public IReadOnlyList<int> MissingCharacters { get; }
 
-    /// <summary>Loads a TrueType file with the characters of <paramref name="characters"/> it contains.</summary>
+    /// <summary>Loads a TrueType file with the characters of <paramref name="characters"/> it contains, on any thread.</summary>
     public static RaylibFont Load(string path, FontCharacterSet characters, int baseSize = DefaultBaseSize)
     {
         if (!File.Exists(path))
@@ -54,7 +55,7 @@ public sealed class RaylibFont : IDisposable
         try
         {
             // A file raylib cannot rasterise fails here, at start-up, rather than at the first text drawn.
-            font.Preload(SmallestAtlas);
+            font._rasterising.Add(SmallestAtlas, Task.FromResult(FontAtlasImage.Rasterise(font._file, codepoints, SmallestAtlas, path)));
         }
         catch
         {
