@@ -2,6 +2,7 @@ using Jov.Backend;
 using Jov.Engine.Hosting;
 using Jov.Game;
 using Jov.Game.Scripts.Core;
+using Jov.Game.Scripts.Core.Managers.Backend;
 using Jov.Game.Scripts.Gamelogic.Core;
 
 namespace Jov.Bench.Core;
@@ -27,6 +28,9 @@ internal sealed class BenchGame : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Starts the stored account's password check, as the desktop launch does beside the window's opening.</summary>
+    public Task BeginEarlySignIn() => JOVEarlySignIn.Begin(_backend.Accounts, Host.Context.App.PersistentDataPath);
 
     /// <summary>Boots the core and signs in; true when the sign-in chain reported success.</summary>
     public bool StartAndSignIn()
