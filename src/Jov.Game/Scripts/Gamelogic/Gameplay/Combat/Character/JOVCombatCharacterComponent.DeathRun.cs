@@ -31,7 +31,7 @@ public partial class JOVCombatCharacterComponent
                 case Stage.Fall:
                     if (respawns)
                     {
-                        unit.StopWithNullCheckCoroutine(ref unit._updateCoroutine);
+                        unit.StopFight();
                         if (unit.navAgent is { Enabled: true, IsOnNavigationSurface: true })
                         {
                             unit.navAgent.Stop();

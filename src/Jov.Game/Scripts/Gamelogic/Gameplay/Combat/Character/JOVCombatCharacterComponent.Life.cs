@@ -20,7 +20,7 @@ public partial class JOVCombatCharacterComponent
         StopWithNullCheckCoroutine(ref _moveToPosition);
         if (isAbsoluteDie)
         {
-            StopWithNullCheckCoroutine(ref _updateCoroutine);
+            StopFight();
             _isFighting = false;
             ReturnToPool();
             OnCharacterDeath.Invoke(this);
@@ -40,7 +40,7 @@ public partial class JOVCombatCharacterComponent
         {
             navAgent.Enabled = false;
         }
-        StopWithNullCheckCoroutine(ref _updateCoroutine);
+        StopFight();
         Split();
         OnCharacterDeath.Invoke(this);
         _fallRun?.Stop();

@@ -83,7 +83,7 @@ public partial class JOVCombatCharacterComponent
         {
             return;
         }
-        StopWithNullCheckCoroutine(ref _updateCoroutine);
+        StopFight();
         var to = Transform.Position + new Vector3(force.X, force.Y, 0f);
         StopAndStartCoroutine(ref _moveToPosition, MoveToPosition(to, 0.15f, ResumeAfterKnockBack));
     }
@@ -94,7 +94,7 @@ public partial class JOVCombatCharacterComponent
     {
         if (!IsDead)
         {
-            StopAndStartCoroutine(ref _updateCoroutine, UpdateCoroutine());
+            RestartFight();
         }
     }
 

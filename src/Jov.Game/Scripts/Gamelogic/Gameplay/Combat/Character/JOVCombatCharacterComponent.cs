@@ -1,5 +1,4 @@
-// One fighting unit: its state, set-up and the fight loop that walks to the nearest enemy and attacks it.
-using System.Collections;
+// One fighting unit: its state, its set-up and the start of its fight (the loop itself is FightRun).
 using System.Numerics;
 using Jov.Engine;
 using Jov.Engine.Feedbacks;
@@ -89,7 +88,6 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
     /// <summary>The body's resolver, switched between the "body" and "Headless" looks (optional).</summary>
     public SpriteResolver? BodySprite;
 
-    private RoutineHandle? _updateCoroutine;
 
     /// <summary>The projectile pool of a ranged unit; <see cref="JOVPoolName.None"/> for melee.</summary>
     public JOVPoolName ProjectilePoolName;
@@ -239,7 +237,7 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
             OnAttackFeedback.DurationMultiplier = _characterStats.AttackCooldown;
             OnAttackFeedback.Initialization();
         }
-        StopWithNullCheckCoroutine(ref _updateCoroutine);
+        StopFight();
     }
 
     /// <summary>Gives every sprite resolver the side's label; their categories are kept.</summary>
@@ -260,52 +258,7 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
             return;
         }
         _isFighting = true;
-        StopAndStartCoroutine(ref _updateCoroutine, UpdateCoroutine());
-    }
-
-    /// <summary>The behaviour: walk toward the nearest enemy and attack it when in reach.</summary>
-    public IEnumerator UpdateCoroutine()
-    {
-        _animator?.SetBool(MovingBoolParam, true);
-        while (SceneObject.Exists(Owner))
-        {
-            var target = _manager?.GetTarget(Transform, _isPlayerTeam, null);
-            var position = Transform.Position;
-            var destination = position;
-            var range = _characterStats?.AttackRange ?? 0f;
-            if (target is not null)
-            {
-                destination = target.Transform.Position - Direction(position, target.Transform.Position) * range;
-            }
-            FaceAcross(destination.X - position.X);
-            if (navAgent is { Enabled: true, IsOnNavigationSurface: true })
-            {
-                navAgent.SetDestination(destination);
-            }
-            if (target is not null && Vector3.Distance(position, target.Transform.Position) < (navAgent?.Radius ?? 0f) + (target.navAgent?.Radius ?? 0f) + range)
-            {
-                FaceAcross(target.Transform.Position.X - position.X);
-                _animator?.SetBool(MovingBoolParam, false);
-                Attack(target);
-                if (navAgent is { Enabled: true })
-                {
-                    navAgent.Stop();
-                }
-                yield return CooldownWait();
-                if (navAgent is { Enabled: true })
-                {
-                    navAgent.Resume();
-                }
-                _animator?.SetBool(MovingBoolParam, true);
-                yield return null;
-                continue;
-            }
-            if (navAgent is { Enabled: true, IsOnNavigationSurface: true })
-            {
-                navAgent.Resume();
-            }
-            yield return null;
-        }
+        RestartFight();
     }
 
     private static Vector3 Direction(Vector3 from, Vector3 to)
