@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Jov.Engine.Diagnostics;
 using Jov.Engine.Rendering;
 using Jov.Engine.Resources;
@@ -10,11 +9,14 @@ namespace Jov.Game.Tests.Loading;
 public sealed class GameAssetLoaderTests : IDisposable
 {
     private readonly TempDataFolder _assets = new();
+    private readonly AssetFiles _files;
     private readonly ResourceRegistry _resources = new();
     private readonly EngineLog _log = new();
     private readonly List<string> _warnings = new();
 
-    public GameAssetLoaderTests() =>
+    public GameAssetLoaderTests()
+    {
+        _files = new AssetFiles(_assets.Path);
         _log.Written += entry =>
         {
             if (entry.Level == LogLevel.Warning)
@@ -22,33 +24,17 @@ public sealed class GameAssetLoaderTests : IDisposable
                 _warnings.Add(entry.Message);
             }
         };
+    }
 
     public void Dispose() => _assets.Dispose();
 
-    // Signature, IHDR length and type, then width and height: all the loader reads.
-    private void Png(string relative, int width, int height)
-    {
-        var bytes = new byte[33];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        Write(relative, bytes);
-    }
-
-    private void Write(string relative, byte[] bytes)
-    {
-        var path = Path.Combine(_assets.Path, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes);
-    }
-
-    private void Manifest(string name, string json) => Write(Path.Combine(GameAssetLoader.LIBRARIES_FOLDER, name + ".json"), System.Text.Encoding.UTF8.GetBytes(json));
+    private void Manifest(string name, string json) => _files.Write(Path.Combine(GameAssetLoader.LIBRARIES_FOLDER, name + ".json"), System.Text.Encoding.UTF8.GetBytes(json));
 
     [Fact]
     public void Every_icon_becomes_a_sprite_at_its_folder_path_and_libraries_resolve_them()
     {
-        Png("Icons/Characters/Archer.png", 256, 128);
-        Png("Icons/Cards/SummonUnits.png", 64, 64);
+        _files.Png("Icons/Characters/Archer.png", 256, 128);
+        _files.Png("Icons/Cards/SummonUnits.png", 64, 64);
         Manifest("CharacterLibrary", """
             {"ResourcePath":"Icons/Characters/CharacterLibrary","Entries":[{"Category":"Icons","Label":"1001","Sprite":"Icons/Characters/Archer"}]}
             """);
@@ -69,9 +55,9 @@ public sealed class GameAssetLoaderTests : IDisposable
     [Fact]
     public void Missing_and_broken_files_are_reported_and_the_rest_still_loads()
     {
-        Png("Icons/Characters/Archer.png", 8, 8);
-        Write("Icons/Characters/Broken.png", [1, 2, 3]);
-        Write("Icons/Characters/NotAPng.png", new byte[40]);
+        _files.Png("Icons/Characters/Archer.png", 8, 8);
+        _files.Write("Icons/Characters/Broken.png", [1, 2, 3]);
+        _files.Write("Icons/Characters/NotAPng.png", new byte[40]);
         Manifest("CharacterLibrary", """
             {"ResourcePath":"Icons/Characters/CharacterLibrary","Entries":[
               {"Category":"Icons","Label":"1001","Sprite":"Icons/Characters/Archer"},

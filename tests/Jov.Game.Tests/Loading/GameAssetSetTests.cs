@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Jov.Engine.Audio;
 using Jov.Engine.Diagnostics;
 using Jov.Engine.Rendering;
@@ -12,6 +11,9 @@ namespace Jov.Game.Tests.Loading;
 public sealed class GameAssetSetTests : IDisposable
 {
     private readonly TempDataFolder _assets = new();
+    private readonly AssetFiles _files;
+
+    public GameAssetSetTests() => _files = new AssetFiles(_assets.Path);
 
     public void Dispose() => _assets.Dispose();
 
@@ -42,21 +44,21 @@ public sealed class GameAssetSetTests : IDisposable
         {
             return;
         }
-        Png("Icons/Characters/Archer.png", 256, 128);
-        Png("Icons/Cards/Summon.png", 64, 64);
-        Write($"{GameAssetLoader.LIBRARIES_FOLDER}/Characters.json", """
+        _files.Png("Icons/Characters/Archer.png", 256, 128);
+        _files.Png("Icons/Cards/Summon.png", 64, 64);
+        _files.Write($"{GameAssetLoader.LIBRARIES_FOLDER}/Characters.json", """
             {"ResourcePath":"Icons/Characters/CharacterLibrary","Entries":[{"Category":"Icons","Label":"1001","Sprite":"Icons/Characters/Archer"},{"Category":"Icons","Label":"1002","Sprite":"Icons/Characters/Nobody"}]}
             """u8.ToArray());
         if (folder == "damaged")
         {
-            Write("Icons/Cards/Broken.png", "not a png"u8.ToArray());
-            Write($"{GameAssetLoader.LIBRARIES_FOLDER}/Cards.json", "{\"ResourcePath\":"u8.ToArray());
+            _files.Write("Icons/Cards/Broken.png", "not a png"u8.ToArray());
+            _files.Write($"{GameAssetLoader.LIBRARIES_FOLDER}/Cards.json", "{\"ResourcePath\":"u8.ToArray());
         }
         if (folder != "no audio")
         {
-            Wave("Audio/SFX/Pop.wav");
-            Wave("Audio/UI/Tick.wav");
-            Wave("Audio/Music/Song.wav");
+            _files.Wave("Audio/SFX/Pop.wav", 1600);
+            _files.Wave("Audio/UI/Tick.wav", 1600);
+            _files.Wave("Audio/Music/Song.wav", 1600);
         }
     }
 
@@ -69,43 +71,6 @@ public sealed class GameAssetSetTests : IDisposable
             .SelectMany(f => resources.LoadAll<AudioClip>(f)).Select(c => $"{c.Name} {c.Length} {c.Streamed}");
         var groups = resources.Load<AudioMixer>(JOVSoundManager.MIXER_PATH)?.Groups.Select(g => g.Name) ?? [];
         return string.Join("\n", sprites.Concat(entries).Concat(clips).Concat(groups));
-    }
-
-    // Signature, IHDR length and type, then width and height: all the loader reads.
-    private void Png(string relative, int width, int height)
-    {
-        var bytes = new byte[33];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        Write(relative, bytes);
-    }
-
-    // A 16-bit mono PCM file at 8000 Hz, a tenth of a second long.
-    private void Wave(string relative)
-    {
-        const int DataBytes = 1600;
-        var bytes = new byte[44 + DataBytes];
-        "RIFF"u8.CopyTo(bytes);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(4), 36 + DataBytes);
-        "WAVEfmt "u8.CopyTo(bytes.AsSpan(8));
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(16), 16);
-        BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(20), 1);
-        BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(22), 1);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(24), 8000);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(28), 16000);
-        BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(32), 2);
-        BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(34), 16);
-        "data"u8.CopyTo(bytes.AsSpan(36));
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(40), DataBytes);
-        Write(relative, bytes);
-    }
-
-    private void Write(string relative, byte[] bytes)
-    {
-        var path = Path.Combine(_assets.Path, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes);
     }
 
     private sealed class RecordedLog

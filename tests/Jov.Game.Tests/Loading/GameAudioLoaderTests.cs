@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Jov.Engine.Audio;
 using Jov.Engine.Diagnostics;
 using Jov.Engine.Resources;
@@ -11,11 +10,14 @@ namespace Jov.Game.Tests.Loading;
 public sealed class GameAudioLoaderTests : IDisposable
 {
     private readonly TempDataFolder _assets = new();
+    private readonly AssetFiles _files;
     private readonly ResourceRegistry _resources = new();
     private readonly EngineLog _log = new();
     private readonly List<string> _warnings = new();
 
-    public GameAudioLoaderTests() =>
+    public GameAudioLoaderTests()
+    {
+        _files = new AssetFiles(_assets.Path);
         _log.Written += entry =>
         {
             if (entry.Level == LogLevel.Warning)
@@ -23,36 +25,16 @@ public sealed class GameAudioLoaderTests : IDisposable
                 _warnings.Add(entry.Message);
             }
         };
+    }
 
     public void Dispose() => _assets.Dispose();
-
-    // A 16-bit mono PCM file at 8000 Hz: 16000 bytes a second.
-    private void Wave(string relative, int dataBytes)
-    {
-        var bytes = new byte[44 + dataBytes];
-        "RIFF"u8.CopyTo(bytes);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(4), (uint)(36 + dataBytes));
-        "WAVEfmt "u8.CopyTo(bytes.AsSpan(8));
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(16), 16);
-        BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(20), 1);
-        BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(22), 1);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(24), 8000);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(28), 16000);
-        BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(32), 2);
-        BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(34), 16);
-        "data"u8.CopyTo(bytes.AsSpan(36));
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(40), (uint)dataBytes);
-        var path = Path.Combine(_assets.Path, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes);
-    }
 
     [Fact]
     public void Each_clip_is_registered_at_its_folder_path_with_its_length_and_music_plays_as_a_stream()
     {
-        Wave("Audio/SFX/Pop.wav", 8000);
-        Wave("Audio/UI/Tick.wav", 1600);
-        Wave("Audio/Music/Song.wav", 320000);
+        _files.Wave("Audio/SFX/Pop.wav", 8000);
+        _files.Wave("Audio/UI/Tick.wav", 1600);
+        _files.Wave("Audio/Music/Song.wav", 320000);
         File.WriteAllText(Path.Combine(_assets.Path, "Audio/SFX/notes.txt"), "not a clip");
 
         GameAudioLoader.Load(_resources, _log, _assets.Path);
@@ -84,7 +66,7 @@ public sealed class GameAudioLoaderTests : IDisposable
     [Fact]
     public void A_missing_sound_folder_is_a_warning_and_the_other_folders_still_load()
     {
-        Wave("Audio/UI/Tick.wav", 1600);
+        _files.Wave("Audio/UI/Tick.wav", 1600);
 
         GameAudioLoader.Load(_resources, _log, _assets.Path);
 
