@@ -13,6 +13,9 @@ public sealed class JOVCharacterStats
     public JOVCharacterStats(CharacterConfig characterConfig, int level, int upgradeLevel)
     {
         ArgumentNullException.ThrowIfNull(characterConfig);
+        _config = characterConfig;
+        _level = level;
+        _upgradeLevel = upgradeLevel;
         foreach (var stat in characterConfig.CharacterStats ?? [])
         {
             if (stat is not null)
@@ -21,6 +24,10 @@ public sealed class JOVCharacterStats
             }
         }
     }
+
+    private readonly CharacterConfig _config;
+    private readonly int _level;
+    private readonly int _upgradeLevel;
 
     /// <summary>The final stat values by kind.</summary>
     public Dictionary<JOVStatType, float> Stats { get; } = new();
@@ -73,6 +80,10 @@ public sealed class JOVCharacterStats
         }
         return JOVStatType.None;
     }
+
+    /// <summary>True when these are the numbers of that character (the same tuning record) at that level and tier.</summary>
+    internal bool AreFor(CharacterConfig characterConfig, int level, int upgradeLevel) =>
+        ReferenceEquals(_config, characterConfig) && _level == level && _upgradeLevel == upgradeLevel;
 
     private float Get(JOVStatType statType) => Stats.TryGetValue(statType, out var value) ? value : 0f;
 }

@@ -208,7 +208,12 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
         CharacterConfig = characterConfig;
         CharacterLevel = characterLevel;
         UpgradeLevel = upgradeLevel;
-        _characterStats = new JOVCharacterStats(characterConfig, characterLevel, upgradeLevel);
+        // Tuning records do not change once read: a life of the same character, level and tier (a
+        // respawn, a pooled unit spawned again) keeps the numbers it has.
+        if (_characterStats is null || !_characterStats.AreFor(characterConfig, characterLevel, upgradeLevel))
+        {
+            _characterStats = new JOVCharacterStats(characterConfig, characterLevel, upgradeLevel);
+        }
         _isPlayerTeam = isPlayerTeam;
         var missing = _characterStats.MissingRequiredStat();
         if (missing != JOVStatType.None)
