@@ -5,10 +5,11 @@ using Rl = Raylib_cs.Raylib;
 namespace Jov.Engine.Raylib.Hosting;
 
 /// <summary>
-/// The render texture every frame is drawn into: as large as the letterboxed canvas is in the
-/// window, so no pixel is drawn that the window does not show. The layout keeps its fixed size
-/// (<see cref="Size"/>); drawing scales it by <see cref="PixelsPerUnit"/>, and the texture is copied
-/// into the window pixel for pixel.
+/// The canvas in the window: as large as the letterboxed canvas is in the window, so no pixel is
+/// drawn that the window does not show. The layout keeps its fixed size (<see cref="Size"/>);
+/// drawing scales it by <see cref="PixelsPerUnit"/>. A frame is drawn either into the canvas
+/// texture, which is then copied into the window pixel for pixel (<see cref="Present"/>), or straight
+/// into the window over a copy of the cache texture (the retained canvas's image, same size).
 /// </summary>
 internal sealed class RaylibCanvas : IDisposable
 {
@@ -76,8 +77,8 @@ internal sealed class RaylibCanvas : IDisposable
         return true;
     }
 
-    /// <summary>Binds the canvas for drawing in canvas units, cleared to black unless it is about to be covered whole.</summary>
-    public void BeginDraw(bool clear = true) => Begin(_target, clear);
+    /// <summary>Binds the canvas texture for drawing in canvas units, cleared to black.</summary>
+    public void BeginDraw() => Begin(_target, clear: true);
 
     public void EndDraw()
     {
