@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
 
@@ -19,7 +20,10 @@ public partial class JOVChainProjectile : JOVProjectile
     protected int _currentChains;
     protected int _maxChains = 3;
     protected readonly List<JOVCombatCharacterComponent> _hitTargets = [];
-    private readonly List<LineRun> _lines = [];
+    private readonly ReusableRoutines<LineRun> _lines;
+
+    /// <summary>Makes a bolt with the line bodies its shots and bounces take turns on.</summary>
+    public JOVChainProjectile() => _lines = new(() => new LineRun(this));
 
     /// <summary>Units already hit by this shot.</summary>
     public IReadOnlyList<JOVCombatCharacterComponent> HitTargets => _hitTargets;
@@ -31,23 +35,9 @@ public partial class JOVChainProjectile : JOVProjectile
         _hitTargets.Add(to);
         _maxChains = (int)shooter.BounceAmount;
         // A bounce fires from inside the running line, so the next line takes the other body.
-        var line = FreeLine();
+        var line = _lines.Free();
         line.Begin(Transform.Position);
         line.Run(this);
-    }
-
-    private LineRun FreeLine()
-    {
-        foreach (var line in _lines)
-        {
-            if (!line.IsRunning)
-            {
-                return line;
-            }
-        }
-        var made = new LineRun(this);
-        _lines.Add(made);
-        return made;
     }
 
     /// <inheritdoc />

@@ -9,24 +9,10 @@ public partial class JOVCombatCharacterComponent
     public void Attack(JOVCombatCharacterComponent target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var run = FreeAttackRun();
+        // Attacks overlap (a volley outlasts the cooldown): a body still running is left to finish.
+        var run = _attackRuns.Free();
         run.Begin(target);
         run.Run(this);
-    }
-
-    // Attacks overlap (a volley outlasts the cooldown): a body still running is left to finish.
-    private AttackRun FreeAttackRun()
-    {
-        foreach (var run in _attackRuns)
-        {
-            if (!run.IsRunning)
-            {
-                return run;
-            }
-        }
-        var made = new AttackRun(this);
-        _attackRuns.Add(made);
-        return made;
     }
 
     // One wait per unit, begun afresh at each yield: the fight waits out a cooldown after every attack.

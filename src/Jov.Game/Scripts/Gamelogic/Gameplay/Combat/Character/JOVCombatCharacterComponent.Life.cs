@@ -53,10 +53,7 @@ public partial class JOVCombatCharacterComponent
     private void KeepRoutineBodies()
     {
         // The swing lasts the cooldown, so the next attack begins while the last one's volley flies.
-        while (_attackRuns.Count < 2)
-        {
-            _attackRuns.Add(new AttackRun(this));
-        }
+        _attackRuns.Reserve(2);
         _fallRun ??= new DeathRun(this, respawns: false);
         _respawnRun ??= new DeathRun(this, respawns: true);
     }

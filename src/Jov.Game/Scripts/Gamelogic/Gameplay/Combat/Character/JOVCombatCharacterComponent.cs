@@ -104,7 +104,10 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
     private float _facingSign;
     private Engine.Routines.WaitForSeconds? _cooldownWait;
     private float _cooldownSeconds;
-    private readonly List<AttackRun> _attackRuns = [];
+    private readonly ReusableRoutines<AttackRun> _attackRuns;
+
+    /// <summary>Makes a unit with the attack bodies its overlapping attacks take turns on.</summary>
+    public JOVCombatCharacterComponent() => _attackRuns = new(() => new AttackRun(this));
 
     /// <summary>The unit's character.</summary>
     public CharacterConfig? CharacterConfig { get; set; }
