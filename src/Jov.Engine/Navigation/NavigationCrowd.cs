@@ -129,14 +129,20 @@ internal sealed class NavigationCrowd
         var direction = preferred / speed;
         var right = new Vector2(direction.Y, -direction.X);
         var steer = Vector2.Zero;
-        for (var j = 0; j < n; j++)
+        var position = _position.AsSpan(0, n);
+        var radius = _radius.AsSpan(0, n);
+        var importance = _importance.AsSpan(0, n);
+        var pi = position[i];
+        var ri = radius[i];
+        var ii = importance[i];
+        for (var j = 0; j < position.Length; j++)
         {
-            if (j == i || _importance[j] > _importance[i])
+            if (j == i || importance[j] > ii)
             {
                 continue;
             }
-            var d = _position[j] - _position[i];
-            var reach = _radius[i] + _radius[j];
+            var d = position[j] - pi;
+            var reach = ri + radius[j];
             var look = reach + speed * LookAheadSeconds;
             // Too far along x alone: the same answer as the full test below, cheaper.
             if (MathF.Abs(d.X) >= look)
@@ -158,7 +164,7 @@ internal sealed class NavigationCrowd
             }
             var away = side.LengthSquared() > 1e-8f ? -Vector2.Normalize(side) : right;
             var closeness = Math.Clamp(1f - (distance - reach) / (look - reach), 0f, 1f);
-            var share = _importance[j] == _importance[i] ? 0.5f : 1f;
+            var share = importance[j] == ii ? 0.5f : 1f;
             steer += away * (closeness * share * agent.Speed);
         }
         var velocity = preferred + steer;
@@ -201,14 +207,18 @@ internal sealed class NavigationCrowd
     private bool Separate(NavigationGrid grid, int n)
     {
         var parted = false;
-        for (var i = 0; i < n; i++)
+        // Spans of the live agents: the pair loop is most of the crowd's work, and spans spare it the array checks.
+        var position = _position.AsSpan(0, n);
+        var radius = _radius.AsSpan(0, n);
+        var importance = _importance.AsSpan(0, n);
+        for (var i = 0; i < position.Length; i++)
         {
-            var pi = _position[i];
-            var ri = _radius[i];
-            for (var j = i + 1; j < n; j++)
+            var pi = position[i];
+            var ri = radius[i];
+            for (var j = i + 1; j < position.Length; j++)
             {
-                var reach = ri + _radius[j];
-                var d = _position[j] - pi;
+                var reach = ri + radius[j];
+                var d = position[j] - pi;
                 // Most pairs are far apart along x alone, which is cheaper to tell.
                 if (MathF.Abs(d.X) >= reach)
                 {
@@ -224,16 +234,16 @@ internal sealed class NavigationCrowd
                 // Agents on the same spot part along x, the earlier one to the left.
                 var normal = distance > 1e-6f ? d / distance : Vector2.UnitX;
                 var overlap = reach - distance;
-                var (shareI, shareJ) = _importance[i] == _importance[j] ? (0.5f, 0.5f)
-                    : _importance[i] > _importance[j] ? (1f, 0f) : (0f, 1f);
+                var (shareI, shareJ) = importance[i] == importance[j] ? (0.5f, 0.5f)
+                    : importance[i] > importance[j] ? (1f, 0f) : (0f, 1f);
                 if (shareI > 0f)
                 {
-                    _position[i] = grid.Slide(_position[i], _position[i] - normal * (overlap * shareI));
-                    pi = _position[i];
+                    position[i] = grid.Slide(position[i], position[i] - normal * (overlap * shareI));
+                    pi = position[i];
                 }
                 if (shareJ > 0f)
                 {
-                    _position[j] = grid.Slide(_position[j], _position[j] + normal * (overlap * shareJ));
+                    position[j] = grid.Slide(position[j], position[j] + normal * (overlap * shareJ));
                 }
             }
         }

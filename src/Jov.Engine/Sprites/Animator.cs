@@ -19,8 +19,8 @@ public sealed class Animator : Behaviour
     private readonly List<AnimatorState> _states = new();
     private readonly List<AnimatorParameter> _parameters = new();
     private readonly Dictionary<int, float> _values = new();
-    // Each with its parameter's identifier, hashed once rather than every frame.
-    private readonly List<(AnimatorTransition Transition, int ParameterHash)> _transitions = new();
+    // Each with the identifiers of its parameter and states, hashed once rather than every frame.
+    private readonly List<(AnimatorTransition Transition, int ParameterHash, int FromHash, int ToHash)> _transitions = new();
     private readonly Dictionary<string, SceneObject?> _targets = new(StringComparer.Ordinal);
     private AnimatorState? _current;
     private float _time;
@@ -86,7 +86,8 @@ public sealed class Animator : Behaviour
     public void AddTransition(AnimatorTransition transition)
     {
         ArgumentNullException.ThrowIfNull(transition);
-        _transitions.Add((transition, StringToHash(transition.Parameter)));
+        _transitions.Add((transition, StringToHash(transition.Parameter),
+            transition.From is null ? 0 : StringToHash(transition.From), StringToHash(transition.To)));
     }
 
     /// <summary>True when a parameter of the type has a name with the given identifier.</summary>
@@ -220,12 +221,15 @@ public sealed class Animator : Behaviour
 
     private void TakeTransition()
     {
-        foreach (var (t, parameterHash) in _transitions)
+        var current = _current!;
+        foreach (var (t, parameterHash, fromHash, toHash) in _transitions)
         {
-            if ((t.From is null || t.From == _current!.Name) && t.To != _current!.Name
+            // Names are compared only when their identifiers match, which the same name always does.
+            if ((t.From is null || (fromHash == current.Hash && t.From == current.Name))
+                && (toHash != current.Hash || t.To != current.Name)
                 && _values.TryGetValue(parameterHash, out var v) && (v != 0f) == t.When)
             {
-                Play(t.To);
+                Play(toHash, t.To);
                 return;
             }
         }

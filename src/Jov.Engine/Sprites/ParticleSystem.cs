@@ -195,7 +195,15 @@ public sealed class ParticleSystem : Renderer2D
     }
 
     /// <inheritdoc />
-    protected internal override void OnFrame() => Simulate(Owner.World.Context.Clock.DeltaTime);
+    protected internal override void OnFrame()
+    {
+        // Most systems of a battle stand idle between plays: nothing to age, nothing to emit.
+        if (!_emitting && _count == 0 && !_playing)
+        {
+            return;
+        }
+        Simulate(Owner.World.Context.Clock.DeltaTime);
+    }
 
     /// <inheritdoc />
     protected internal override void Draw(IRenderer renderer, Camera2D camera)
