@@ -14,7 +14,9 @@ namespace Jov.Engine.Feedbacks;
 /// </summary>
 public sealed class FloatingTextFeedback : Feedback
 {
-    private readonly List<FloatingTextEntry> _live = new();
+    // Room made when built, as much as the list's first growth would make: a unit's first hit in a
+    // fight would otherwise allocate it mid-battle.
+    private readonly List<FloatingTextEntry> _live = new(4);
     private float _lifetime = 0.8f;
 
     /// <summary>The template copied for each number (made with <see cref="Prefab.CreateTemplate"/>); it must carry an <see cref="IFloatingText"/>.</summary>
