@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Jov.Engine.Animation;
 
 /// <summary>
@@ -64,29 +66,32 @@ public sealed class AnimationCurve
     /// <summary>The curve's value at <paramref name="time"/>.</summary>
     public float Evaluate(float time)
     {
-        var count = _keys.Count;
+        // Over the keys' storage: animators evaluate curves for every unit every frame.
+        var keys = CollectionsMarshal.AsSpan(_keys);
+        var count = keys.Length;
         if (count == 0)
         {
             return 0f;
         }
-        if (float.IsNaN(time) || time <= _keys[0].Time)
+        if (float.IsNaN(time) || time <= keys[0].Time)
         {
-            return _keys[0].Value;
+            return keys[0].Value;
         }
-        if (time >= _keys[count - 1].Time)
+        if (time >= keys[count - 1].Time)
         {
-            return _keys[count - 1].Value;
+            return keys[count - 1].Value;
         }
         // The first key strictly after the time; the previous key starts the segment.
-        var next = FindInsertIndex(time);
-        if (next < count && _keys[next].Time == time)
+        var next = FindInsertIndex(keys, time);
+        if (next < count && keys[next].Time == time)
         {
-            return _keys[next].Value;
+            return keys[next].Value;
         }
-        var a = _keys[next - 1];
-        var b = _keys[next];
-        return Hermite(a, b, time);
+        return Hermite(keys[next - 1], keys[next], time);
     }
+
+    /// <summary>The last key's time, not below 0 (0 without keys): how long a track on this curve runs.</summary>
+    internal float EndTime => _keys.Count == 0 ? 0f : MathF.Max(0f, _keys[^1].Time);
 
     private static float Hermite(Keyframe a, Keyframe b, float time)
     {
@@ -106,13 +111,15 @@ public sealed class AnimationCurve
     }
 
     // Index of the first key whose time is not below the given time.
-    private int FindInsertIndex(float time)
+    private int FindInsertIndex(float time) => FindInsertIndex(CollectionsMarshal.AsSpan(_keys), time);
+
+    private static int FindInsertIndex(ReadOnlySpan<Keyframe> keys, float time)
     {
-        int lo = 0, hi = _keys.Count;
+        int lo = 0, hi = keys.Length;
         while (lo < hi)
         {
             var mid = (lo + hi) >> 1;
-            if (_keys[mid].Time < time)
+            if (keys[mid].Time < time)
             {
                 lo = mid + 1;
             }

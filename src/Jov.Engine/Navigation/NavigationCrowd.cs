@@ -25,6 +25,8 @@ internal sealed class NavigationCrowd
     private Vector2[] _velocity = [];
     private float[] _radius = [];
     private int[] _importance = [];
+    // The positions' x alone, side by side, so a whole block of pairs can be ruled out at once.
+    private float[] _x = [];
 
     public void Step(NavigationSurface surface, List<NavigationAgent> all, float dt)
     {
@@ -50,6 +52,10 @@ internal sealed class NavigationCrowd
         for (var i = 0; i < n; i++)
         {
             Prepare(i, grid, dt);
+        }
+        for (var k = 0; k < n; k++)
+        {
+            _x[k] = _position[k].X;
         }
         for (var i = 0; i < n; i++)
         {
@@ -132,18 +138,25 @@ internal sealed class NavigationCrowd
         var position = _position.AsSpan(0, n);
         var radius = _radius.AsSpan(0, n);
         var importance = _importance.AsSpan(0, n);
+        var x = _x.AsSpan(0, n);
         var pi = position[i];
         var ri = radius[i];
         var ii = importance[i];
+        var lookExtra = speed * LookAheadSeconds;
         for (var j = 0; j < position.Length; j++)
         {
+            if (FarAlongX(x, radius, j, pi.X, ri, lookExtra))
+            {
+                j += Vector<float>.Count - 1;
+                continue;
+            }
             if (j == i || importance[j] > ii)
             {
                 continue;
             }
             var d = position[j] - pi;
             var reach = ri + radius[j];
-            var look = reach + speed * LookAheadSeconds;
+            var look = reach + lookExtra;
             // Too far along x alone: the same answer as the full test below, cheaper.
             if (MathF.Abs(d.X) >= look)
             {
@@ -211,22 +224,36 @@ internal sealed class NavigationCrowd
         var position = _position.AsSpan(0, n);
         var radius = _radius.AsSpan(0, n);
         var importance = _importance.AsSpan(0, n);
+        var x = _x.AsSpan(0, n);
+        for (var k = 0; k < n; k++)
+        {
+            x[k] = position[k].X;
+        }
         for (var i = 0; i < position.Length; i++)
         {
             var pi = position[i];
             var ri = radius[i];
-            for (var j = i + 1; j < position.Length; j++)
+            var j = i + 1;
+            while (j < position.Length)
             {
+                // A block where every pair is far apart along x would pass the first test below one by one.
+                if (FarAlongX(x, radius, j, pi.X, ri, 0f))
+                {
+                    j += Vector<float>.Count;
+                    continue;
+                }
                 var reach = ri + radius[j];
                 var d = position[j] - pi;
                 // Most pairs are far apart along x alone, which is cheaper to tell.
                 if (MathF.Abs(d.X) >= reach)
                 {
+                    j++;
                     continue;
                 }
                 var distanceSquared = d.LengthSquared();
                 if (distanceSquared >= reach * reach)
                 {
+                    j++;
                     continue;
                 }
                 parted = true;
@@ -240,14 +267,31 @@ internal sealed class NavigationCrowd
                 {
                     position[i] = grid.Slide(position[i], position[i] - normal * (overlap * shareI));
                     pi = position[i];
+                    x[i] = pi.X;
                 }
                 if (shareJ > 0f)
                 {
                     position[j] = grid.Slide(position[j], position[j] + normal * (overlap * shareJ));
+                    x[j] = position[j].X;
                 }
+                j++;
             }
         }
         return parted;
+    }
+
+    // True when a whole vector's width of agents from j on lies at least their reach (the radii
+    // plus extra) away along x from an agent at xi: every one of them fails the pair loops' first
+    // test, computed here with the same float operations in the same order. A NaN counts as near.
+    private static bool FarAlongX(ReadOnlySpan<float> x, ReadOnlySpan<float> radius, int j, float xi, float ri, float extra)
+    {
+        if (!Vector.IsHardwareAccelerated || j + Vector<float>.Count > x.Length)
+        {
+            return false;
+        }
+        var reach = new Vector<float>(ri) + new Vector<float>(radius.Slice(j)) + new Vector<float>(extra);
+        var dx = Vector.Abs(new Vector<float>(x.Slice(j)) - new Vector<float>(xi));
+        return Vector.GreaterThanOrEqualAll(dx, reach);
     }
 
     private void Reserve(int n)
@@ -263,5 +307,6 @@ internal sealed class NavigationCrowd
         _velocity = new Vector2[size];
         _radius = new float[size];
         _importance = new int[size];
+        _x = new float[size];
     }
 }

@@ -247,8 +247,10 @@ public sealed class Animator : Behaviour
 
     private void ApplyPose(AnimatorState state, float time)
     {
-        foreach (var track in state.Tracks)
+        var tracks = state.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             track.Apply(this, MathF.Min(time, track.Length));
         }
     }

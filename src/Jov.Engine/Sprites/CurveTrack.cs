@@ -31,7 +31,7 @@ public sealed class CurveTrack : IAnimatorTrack
     public string Path { get; }
 
     /// <inheritdoc />
-    public float Length => Curve.Keys.Count == 0 ? 0f : MathF.Max(0f, Curve.Keys[^1].Time);
+    public float Length => Curve.EndTime;
 
     /// <inheritdoc />
     public void Apply(Animator animator, float time)
