@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Jov.Engine.Navigation;
 
@@ -283,6 +284,7 @@ internal sealed class NavigationCrowd
     // True when a whole vector's width of agents from j on lies at least their reach (the radii
     // plus extra) away along x from an agent at xi: every one of them fails the pair loops' first
     // test, computed here with the same float operations in the same order. A NaN counts as near.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool FarAlongX(ReadOnlySpan<float> x, ReadOnlySpan<float> radius, int j, float xi, float ri, float extra)
     {
         if (!Vector.IsHardwareAccelerated || j + Vector<float>.Count > x.Length)

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Runtime.ExceptionServices;
 using Jov.Engine.Scenes;
 
@@ -222,7 +223,7 @@ public sealed class Animator : Behaviour
     private void TakeTransition()
     {
         var current = _current!;
-        foreach (var (t, parameterHash, fromHash, toHash) in _transitions)
+        foreach (var (t, parameterHash, fromHash, toHash) in CollectionsMarshal.AsSpan(_transitions))
         {
             // Names are compared only when their identifiers match, which the same name always does.
             if ((t.From is null || (fromHash == current.Hash && t.From == current.Name))

@@ -59,9 +59,10 @@ public sealed class AnimatorState
         get
         {
             var length = 0f;
-            foreach (var track in Tracks)
+            var tracks = Tracks;
+            for (var i = 0; i < tracks.Count; i++)
             {
-                length = MathF.Max(length, track.Length);
+                length = MathF.Max(length, tracks[i].Length);
             }
             return length;
         }
