@@ -16,6 +16,7 @@ public sealed class Animator : Behaviour
 {
     // Time summed from frame deltas can fall a hair short of a state's exact length.
     private const float TimeSlack = 1e-5f;
+    private const int RecentTargets = 8;
 
     private readonly List<AnimatorState> _states = new();
     private readonly List<AnimatorParameter> _parameters = new();
@@ -23,6 +24,10 @@ public sealed class Animator : Behaviour
     // Each with the identifiers of its parameter and states, hashed once rather than every frame.
     private readonly List<(AnimatorTransition Transition, int ParameterHash, int FromHash, int ToHash)> _transitions = new();
     private readonly Dictionary<string, SceneObject?> _targets = new(StringComparer.Ordinal);
+    // The last targets found, by the path string itself: tracks pass the same string every frame,
+    // and telling it by reference is cheaper than hashing it for the map.
+    private readonly (string Path, SceneObject? Target)[] _recentTargets = new (string, SceneObject?)[RecentTargets];
+    private int _recentCount;
     private AnimatorState? _current;
     private float _time;
     private bool _ended;
@@ -125,6 +130,8 @@ public sealed class Animator : Behaviour
     public void Rebind()
     {
         _targets.Clear();
+        Array.Clear(_recentTargets);
+        _recentCount = 0;
         foreach (var p in _parameters)
         {
             _values[p.Hash] = p.DefaultValue;
@@ -187,10 +194,32 @@ public sealed class Animator : Behaviour
         {
             return Owner;
         }
+        var slot = -1;
+        for (var i = 0; i < _recentCount; i++)
+        {
+            ref var recent = ref _recentTargets[i];
+            if (ReferenceEquals(recent.Path, path))
+            {
+                if (recent.Target is null || !recent.Target.IsDestroyed)
+                {
+                    return recent.Target;
+                }
+                slot = i;
+                break;
+            }
+        }
         if (!_targets.TryGetValue(path, out var target) || (target is not null && target.IsDestroyed))
         {
             target = Owner.Find(path);
             _targets[path] = target;
+        }
+        if (slot < 0 && _recentCount < RecentTargets)
+        {
+            slot = _recentCount++;
+        }
+        if (slot >= 0)
+        {
+            _recentTargets[slot] = (path, target);
         }
         return target;
     }

@@ -233,4 +233,38 @@ public sealed class AnimatorTests
         Assert.Equal(90f, body.Transform.LocalRotation, 3);
         Assert.Equal(0.5f, shadow.Color.A, 3);
     }
+
+    [Fact]
+    public void Tracks_with_equal_paths_in_different_states_drive_the_same_object_and_others_their_own()
+    {
+        using var host = new HeadlessHost();
+        var unit = SceneObject.Create("Unit");
+        var body = SceneObject.Create("Body", unit);
+        var head = SceneObject.Create("Head", body);
+        var animator = unit.AddComponent<Animator>();
+        // Equal path strings that are not the same string, and a second path in each state.
+        animator.AddState(new AnimatorState("Up") { Loop = true }
+            .With(new CurveTrack(AnimatedProperty.PositionY, AnimationCurve.Constant(0f, 1f, 2f), "Body"))
+            .With(new CurveTrack(AnimatedProperty.PositionX, AnimationCurve.Constant(0f, 1f, 5f), "Body/Head")));
+        animator.AddState(new AnimatorState("Down") { Loop = true }
+            .With(new CurveTrack(AnimatedProperty.PositionX, AnimationCurve.Constant(0f, 1f, 7f), new string("Body/Head".AsSpan())))
+            .With(new CurveTrack(AnimatedProperty.PositionY, AnimationCurve.Constant(0f, 1f, -3f), new string("Body".AsSpan()))));
+        host.Step(2);
+        AssertPose(body, head, 2f, 5f);
+
+        animator.Play("Down");
+        host.Step();
+        AssertPose(body, head, -3f, 7f);
+
+        animator.Play("Up");
+        host.Step();
+        AssertPose(body, head, 2f, 5f);
+    }
+
+    private static void AssertPose(SceneObject body, SceneObject head, float bodyY, float headX)
+    {
+        Assert.Equal(0f, body.Transform.LocalPosition.X);
+        Assert.Equal(bodyY, body.Transform.LocalPosition.Y, 4);
+        Assert.Equal(headX, head.Transform.LocalPosition.X, 4);
+    }
 }
