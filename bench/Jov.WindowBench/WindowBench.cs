@@ -69,7 +69,7 @@ internal static class WindowBench
                             host.RunWindowFrame();
                         }
                     }
-                    Console.WriteLine($"after block {b + 1}: {screen.Describe()}; {host.Retained.CachedCount} of {host.Retained.LastCount} calls cached, cache drawn {host.Retained.CacheBuilds} times");
+                    Console.WriteLine($"after block {b + 1}: {screen.Describe()}; {host.Retained.CachedCount} of {host.Retained.LastCount} calls cached (+{host.Retained.HoistedCount} from the end), cache drawn {host.Retained.CacheBuilds} times");
                 }
                 host.RequestQuit();
                 host.Run();

@@ -28,7 +28,7 @@ public sealed class DesktopHost : GameHost
     private readonly RaylibAssetWarmup _warmup;
     private readonly RaylibRenderer _renderer;
     private readonly RecordingRenderer _recorder;
-    private readonly RetainedCanvas _retained = new();
+    private readonly RetainedCanvas _retained;
     private readonly RaylibCanvasBackend _backend;
     private readonly FramePacing _pacing;
     private readonly FrameTimeLog? _frameLog;
@@ -61,6 +61,7 @@ public sealed class DesktopHost : GameHost
         _renderer = new RaylibRenderer(devices.Font, _textures, devices.Canvas.Size);
         _recorder = new RecordingRenderer(devices.Canvas.Size, texture => _textures.TryGet(texture, out var loaded) ? loaded.Id : 0u);
         _backend = new RaylibCanvasBackend(devices.Canvas, _renderer);
+        _retained = new RetainedCanvas(devices.Font.Measurer);
         _frameLog = options.FrameLogPath is string log ? new FrameTimeLog(log) : null;
         _pacing = new FramePacing(selfPaced: _frameLog is not null);
     }

@@ -6,8 +6,10 @@ namespace Jov.Desktop.Tests.Retained;
 
 /// <summary>
 /// A canvas and a cache that hold, instead of pixels, what was drawn into them: each drawing call
-/// with the clip it was drawn under. A canvas bound without clearing keeps the last frame's
-/// content, and a lost cache holds garbage, so any stale image shows in <see cref="Canvas"/>.
+/// with the clip it was drawn under and the area it covers. Two images are the same when every
+/// point of the canvas was covered by the same calls in the same order, so calls that share no
+/// area may come in either order, as on a real canvas. A canvas bound without clearing keeps the
+/// last frame's content, and a lost cache holds garbage, so any stale image shows in <see cref="Canvas"/>.
 /// </summary>
 internal sealed class FakeCanvasBackend : ICanvasBackend
 {
@@ -38,7 +40,7 @@ internal sealed class FakeCanvasBackend : ICanvasBackend
     /// <summary>The cache's pixels are lost (a lost device, a resized window): it holds garbage now.</summary>
     public void LoseCache()
     {
-        _cacheImage = [new Drawn(Garbage, null)];
+        _cacheImage = [new Drawn(Garbage, null, new RectF(0, 0, 1080, 1920))];
         CacheGeneration++;
     }
 
@@ -91,8 +93,76 @@ internal sealed class FakeCanvasBackend : ICanvasBackend
         return image;
     }
 
-    /// <summary>A drawing call (never a clip) and the clip in force when it was drawn.</summary>
-    public readonly record struct Drawn(DrawCommand Call, RectF? Clip);
+    /// <summary>Measures a character as 0.6 of the font size wide, a line as 1.2 high.</summary>
+    public static ITextMeasurer Text { get; } = new FakeText();
+
+    /// <summary>A drawing call (never a clip), the clip in force when it was drawn and the area it covered.</summary>
+    public readonly record struct Drawn(DrawCommand Call, RectF? Clip, RectF Covered);
+
+    /// <summary>Null when both images show the same at every point, else where they differ first.</summary>
+    public static string? Difference(List<Drawn> expected, List<Drawn> actual)
+    {
+        var xs = Edges(expected, actual, r => r.X, r => r.X + r.Width, 1080);
+        var ys = Edges(expected, actual, r => r.Y, r => r.Y + r.Height, 1920);
+        foreach (var x in xs)
+        {
+            foreach (var y in ys)
+            {
+                var want = At(expected, x, y);
+                var got = At(actual, x, y);
+                if (!want.SequenceEqual(got))
+                {
+                    return $"at ({x}, {y}): expected [{string.Join(", ", want.Select(d => d.Call.Kind))}], got [{string.Join(", ", got.Select(d => d.Call.Kind))}]";
+                }
+            }
+        }
+        return null;
+    }
+
+    // A point inside each strip between the edges of any covered area, so every distinct region is sampled.
+    private static List<float> Edges(List<Drawn> a, List<Drawn> b, Func<RectF, float> low, Func<RectF, float> high, float size)
+    {
+        var edges = a.Concat(b).SelectMany(d => new[] { low(d.Covered), high(d.Covered) }).Append(0f).Append(size)
+            .Where(e => e >= 0f && e <= size).Distinct().Order().ToList();
+        return edges.Zip(edges.Skip(1), (p, q) => (p + q) / 2f).ToList();
+    }
+
+    private static List<Drawn> At(List<Drawn> image, float x, float y) =>
+        image.Where(d => x > d.Covered.X && x < d.Covered.X + d.Covered.Width && y > d.Covered.Y && y < d.Covered.Y + d.Covered.Height).ToList();
+
+    // The area a call really covers (the canvas under test only ever sees a box around it).
+    private static RectF Covered(DrawCommand call)
+    {
+        switch (call.Kind)
+        {
+            case DrawKind.FillCircle:
+                return new RectF(call.A.X - call.F0, call.A.Y - call.F0, 2 * call.F0, 2 * call.F0);
+            case DrawKind.FillRing:
+                return new RectF(call.A.X - call.F1, call.A.Y - call.F1, 2 * call.F1, 2 * call.F1);
+            case DrawKind.DrawLine:
+                var half = call.F0 / 2f;
+                return RectF.FromMinMax(Vector2.Min(call.A, call.B) - new Vector2(half), Vector2.Max(call.A, call.B) + new Vector2(half));
+            case DrawKind.DrawText:
+                var text = (string)call.Reference!;
+                return new RectF(call.A.X, call.A.Y, Text.MeasureWidth(text, call.F0), Text.LineHeight(call.F0));
+            case DrawKind.DrawTexture:
+                var pivot = call.Rect.Min + call.A;
+                var (sin, cos) = MathF.SinCos(call.F0 * MathF.PI / 180f);
+                var corners = new[] { Vector2.Zero, new Vector2(call.Rect.Width, 0), new Vector2(0, call.Rect.Height), call.Rect.Size }
+                    .Select(c => c - call.A)
+                    .Select(c => pivot + new Vector2(c.X * cos - c.Y * sin, c.X * sin + c.Y * cos)).ToList();
+                return RectF.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            default:
+                return call.Rect;
+        }
+    }
+
+    private sealed class FakeText : ITextMeasurer
+    {
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => text.Length * 0.6f * fontSize;
+
+        public float LineHeight(float fontSize) => 1.2f * fontSize;
+    }
 
     private sealed class Target(Func<Texture, uint> resolve) : IRenderer
     {
@@ -141,7 +211,9 @@ internal sealed class FakeCanvasBackend : ICanvasBackend
         private void Add(DrawCommand call)
         {
             var image = _image ?? throw new InvalidOperationException("Drawn with no target bound.");
-            image.Add(new Drawn(call, _clips.Count > 0 ? _clips.Peek() : null));
+            RectF? clip = _clips.Count > 0 ? _clips.Peek() : null;
+            var covered = Covered(call);
+            image.Add(new Drawn(call, clip, clip is RectF c ? covered.Intersect(c) : covered));
             Drew?.Invoke();
         }
     }

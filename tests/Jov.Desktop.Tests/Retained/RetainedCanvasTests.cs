@@ -10,7 +10,7 @@ public class RetainedCanvasTests
     private static readonly Texture OtherIcon = new("/art/other.png", 64, 64);
 
     private readonly FakeCanvasBackend _backend = new();
-    private readonly RetainedCanvas _canvas = new();
+    private readonly RetainedCanvas _canvas = new(FakeCanvasBackend.Text);
     private readonly RecordingRenderer _recorder;
 
     public RetainedCanvasTests()
@@ -49,14 +49,17 @@ public class RetainedCanvasTests
         }
     }
 
-    private void Frame(Screen screen)
+    private void Frame(Screen screen) => Frame(screen.Draw);
+
+    private void Frame(Action<IRenderer> draw, RetainedCanvas? canvas = null)
     {
-        _recorder.Begin(_canvas.Recording);
-        screen.Draw(_recorder);
+        canvas ??= _canvas;
+        _recorder.Begin(canvas.Recording);
+        draw(_recorder);
         _recorder.End();
-        var expected = _backend.Expected(_canvas.Recording);
-        _canvas.Draw(_backend);
-        Assert.Equal(expected, _backend.Canvas);
+        var expected = _backend.Expected(canvas.Recording);
+        canvas.Draw(_backend);
+        Assert.Null(FakeCanvasBackend.Difference(expected, _backend.Canvas));
     }
 
     private void Settle(Screen screen)
@@ -140,12 +143,12 @@ public class RetainedCanvasTests
         var screen = new Screen();
         Settle(screen);
         Frame(screen);
-        Assert.Equal(_backend.Canvas.Count, _backend.LiveCalls);
+        Assert.Equal(_backend.Expected(_canvas.Recording).Count, _backend.LiveCalls);
     }
 
     [Theory]
     [InlineData(false, 1)]  // the badge, last: only it is drawn live
-    [InlineData(true, 20)]  // the rows under the clip: the three calls before the clip come from the cache
+    [InlineData(true, 18)]  // the rows under the clip: the calls before the clip and the two below the list come from the cache
     public void An_animation_is_drawn_live_after_a_cache_made_once_even_inside_a_clip(bool insideClip, int live)
     {
         var screen = new Screen();
@@ -185,5 +188,118 @@ public class RetainedCanvasTests
         Assert.Equal(DrawKind.PopClip, list[list.Count - 1].Kind);
         _recorder.Begin(list);
         Assert.Throws<InvalidOperationException>(() => _recorder.PopClip());
+    }
+
+    private static readonly Texture HudIcon = new("/art/hud.png", 32, 32);
+
+    /// <summary>A battle-like screen: units, a damage number and a spinning sprite move under a top panel (clipped) and a bottom panel.</summary>
+    public sealed record Field
+    {
+        public float March { get; init; }
+        public float UnitsY { get; init; } = 900;
+        public float NumberY { get; init; } = 700;
+        public float Spin { get; init; }
+        public string Score { get; init; } = "3 - 1";
+        public Texture Badge { get; init; } = HudIcon;
+        public RectF HudClip { get; init; } = new(0, 0, 1080, 400);
+
+        public void Draw(IRenderer r)
+        {
+            var white = new Color(1, 1, 1);
+            r.FillRect(new RectF(0, 0, 1080, 1920), new Color(0.1f, 0.3f, 0.1f));
+            r.DrawTexture(Icon, new RectF(0, 0, 64, 64), new RectF(0, 400, 1080, 1200), 0f, Vector2.Zero, white);
+            for (var u = 0; u < 8; u++)
+            {
+                r.FillCircle(new Vector2(100 + u * 110 + March, UnitsY + u % 2 * 200), 40, new Color(0.8f, 0.1f, 0.1f));
+            }
+            r.DrawText("12", new Vector2(300 + March, NumberY), 40, white);
+            // Turned by 45 degrees its corner reaches just into the bottom panel.
+            r.DrawTexture(OtherIcon, new RectF(0, 0, 64, 64), new RectF(500, 1580, 100, 100), Spin, new Vector2(50, 50), white);
+            r.PushClip(HudClip);
+            r.FillGradientRect(new RectF(20, 20, 1040, 300), 24, new Color(0.2f, 0.2f, 0.6f), new Color(0.1f, 0.1f, 0.3f));
+            r.StrokeRoundedRect(new RectF(20, 20, 1040, 300), 24, 6, white);
+            r.DrawTexture(Badge, new RectF(0, 0, 32, 32), new RectF(40, 40, 80, 80), 0f, Vector2.Zero, white);
+            r.DrawText(Score, new Vector2(400, 120), 60, white);
+            r.PopClip();
+            r.FillRoundedRect(new RectF(20, 1700, 1040, 200), 24, new Color(0.3f, 0.2f, 0.1f));
+            r.DrawText("Wave 2", new Vector2(60, 1760), 48, white);
+        }
+    }
+
+    // Ten calls move every frame: the units, the number and the sprite.
+    private const int MovingCalls = 10;
+
+    private void March(Field field, int frames, int from = 0)
+    {
+        for (var f = from; f < from + frames; f++)
+        {
+            Frame((field with { March = f % 7, Spin = f % 3 }).Draw);
+        }
+    }
+
+    [Fact]
+    public void Panels_drawn_after_a_moving_scene_that_never_touches_them_come_from_the_cache()
+    {
+        _backend.TextureIds[HudIcon] = 3;
+        March(new Field(), 30);
+        Assert.Equal(MovingCalls, _backend.LiveCalls);
+        Assert.Equal(6, _canvas.HoistedCount);
+        Assert.Equal(1, _canvas.CacheBuilds);
+    }
+
+    public static TheoryData<string, Func<Field, Field>> Overlaps => new()
+    {
+        { "a damage number rises into the top panel", f => f with { NumberY = 250 } },
+        { "units walk into the bottom panel", f => f with { UnitsY = 1500 } },
+        { "a sprite turns until its corner reaches the bottom panel", f => f with { Spin = 45 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Overlaps))]
+    public void A_panel_a_moving_call_comes_to_touch_is_drawn_in_order_that_very_frame(string what, Func<Field, Field> overlap)
+    {
+        _ = what;
+        _backend.TextureIds[HudIcon] = 3;
+        var field = new Field();
+        March(field, 10);
+        Assert.True(_canvas.HoistedCount > 0);
+        // Frame checks that the canvas shows the moving call over the panel, not under it.
+        Frame(overlap(field with { March = 3 }).Draw);
+        Assert.True(_backend.LiveCalls > MovingCalls);
+        Frame(overlap(field with { March = 4 }).Draw);
+        March(field, 10, from: 5);
+    }
+
+    public static TheoryData<string, Func<Field, Field>> PanelChanges => new()
+    {
+        { "text", f => f with { Score = "3 - 2" } },
+        { "texture", f => f with { Badge = OtherIcon } },
+        { "clip", f => f with { HudClip = new RectF(0, 0, 1080, 200) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(PanelChanges))]
+    public void A_panel_call_held_in_the_cache_that_changes_is_drawn_again(string what, Func<Field, Field> change)
+    {
+        _ = what;
+        _backend.TextureIds[HudIcon] = 3;
+        var field = new Field();
+        March(field, 10);
+        March(change(field), 1, from: 10);
+        Assert.True(_backend.LiveCalls > MovingCalls);
+        March(change(field), 10, from: 11);
+        March(field, 10, from: 21);
+    }
+
+    [Fact]
+    public void Without_a_way_to_measure_text_nothing_drawn_after_a_moving_text_is_moved_into_the_cache()
+    {
+        _backend.TextureIds[HudIcon] = 3;
+        var canvas = new RetainedCanvas();
+        for (var f = 0; f < 20; f++)
+        {
+            Frame(new Field { March = f % 7 }.Draw, canvas);
+        }
+        Assert.Equal(0, canvas.HoistedCount);
     }
 }
