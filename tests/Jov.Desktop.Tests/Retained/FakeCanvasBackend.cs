@@ -108,11 +108,12 @@ internal sealed class FakeCanvasBackend : ICanvasBackend
         {
             foreach (var y in ys)
             {
-                var want = At(expected, x, y);
-                var got = At(actual, x, y);
+                // What a point shows is the calls that covered it in order; the clip shows only in the area covered.
+                var want = At(expected, x, y).Select(d => d.Call).ToList();
+                var got = At(actual, x, y).Select(d => d.Call).ToList();
                 if (!want.SequenceEqual(got))
                 {
-                    return $"at ({x}, {y}): expected [{string.Join(", ", want.Select(d => d.Call.Kind))}], got [{string.Join(", ", got.Select(d => d.Call.Kind))}]";
+                    return $"at ({x}, {y}): expected [{string.Join(", ", want.Select(c => c.Kind))}], got [{string.Join(", ", got.Select(c => c.Kind))}]";
                 }
             }
         }

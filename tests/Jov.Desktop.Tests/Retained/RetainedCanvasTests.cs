@@ -148,7 +148,7 @@ public class RetainedCanvasTests
 
     [Theory]
     [InlineData(false, 1)]  // the badge, last: only it is drawn live
-    [InlineData(true, 18)]  // the rows under the clip: the calls before the clip and the two below the list come from the cache
+    [InlineData(true, 20)]  // the rows under the clip: the three calls before the clip come from the cache
     public void An_animation_is_drawn_live_after_a_cache_made_once_even_inside_a_clip(bool insideClip, int live)
     {
         var screen = new Screen();
@@ -215,10 +215,15 @@ public class RetainedCanvasTests
             r.DrawText("12", new Vector2(300 + March, NumberY), 40, white);
             // Turned by 45 degrees its corner reaches just into the bottom panel.
             r.DrawTexture(OtherIcon, new RectF(0, 0, 64, 64), new RectF(500, 1580, 100, 100), Spin, new Vector2(50, 50), white);
+            // A shade over the top of the field down to the units' heads: only its upper part is clear of them.
+            r.FillGradientRect(new RectF(0, 0, 1080, 870), 0, new Color(0, 0, 0, 0.5f), new Color(0, 0, 0, 0));
             r.PushClip(HudClip);
             r.FillGradientRect(new RectF(20, 20, 1040, 300), 24, new Color(0.2f, 0.2f, 0.6f), new Color(0.1f, 0.1f, 0.3f));
             r.StrokeRoundedRect(new RectF(20, 20, 1040, 300), 24, 6, white);
-            r.DrawTexture(Badge, new RectF(0, 0, 32, 32), new RectF(40, 40, 80, 80), 0f, Vector2.Zero, white);
+            for (var star = 0; star < 5; star++)
+            {
+                r.DrawTexture(Badge, new RectF(0, 0, 32, 32), new RectF(40 + star * 90, 40, 80, 80), 0f, Vector2.Zero, white);
+            }
             r.DrawText(Score, new Vector2(400, 120), 60, white);
             r.PopClip();
             r.FillRoundedRect(new RectF(20, 1700, 1040, 200), 24, new Color(0.3f, 0.2f, 0.1f));
@@ -226,8 +231,8 @@ public class RetainedCanvasTests
         }
     }
 
-    // Ten calls move every frame: the units, the number and the sprite.
-    private const int MovingCalls = 10;
+    // Ten calls move every frame (the units, the number and the sprite); the shade's lower part is drawn live with them.
+    private const int MovingCalls = 11;
 
     private void March(Field field, int frames, int from = 0)
     {
@@ -241,10 +246,11 @@ public class RetainedCanvasTests
     public void Panels_drawn_after_a_moving_scene_that_never_touches_them_come_from_the_cache()
     {
         _backend.TextureIds[HudIcon] = 3;
-        March(new Field(), 30);
+        March(new Field(), 60);
         Assert.Equal(MovingCalls, _backend.LiveCalls);
-        Assert.Equal(6, _canvas.HoistedCount);
-        Assert.Equal(1, _canvas.CacheBuilds);
+        // The shade (in part) and the ten panel calls.
+        Assert.Equal(11, _canvas.HoistedCount);
+        Assert.Equal(2, _canvas.CacheBuilds);
     }
 
     public static TheoryData<string, Func<Field, Field>> Overlaps => new()
@@ -261,13 +267,13 @@ public class RetainedCanvasTests
         _ = what;
         _backend.TextureIds[HudIcon] = 3;
         var field = new Field();
-        March(field, 10);
-        Assert.True(_canvas.HoistedCount > 0);
+        March(field, 40);
+        Assert.Equal(11, _canvas.HoistedCount);
         // Frame checks that the canvas shows the moving call over the panel, not under it.
         Frame(overlap(field with { March = 3 }).Draw);
         Assert.True(_backend.LiveCalls > MovingCalls);
         Frame(overlap(field with { March = 4 }).Draw);
-        March(field, 10, from: 5);
+        March(field, 40, from: 5);
     }
 
     public static TheoryData<string, Func<Field, Field>> PanelChanges => new()
@@ -284,11 +290,12 @@ public class RetainedCanvasTests
         _ = what;
         _backend.TextureIds[HudIcon] = 3;
         var field = new Field();
-        March(field, 10);
-        March(change(field), 1, from: 10);
+        March(field, 40);
+        Assert.Equal(11, _canvas.HoistedCount);
+        March(change(field), 1, from: 40);
         Assert.True(_backend.LiveCalls > MovingCalls);
-        March(change(field), 10, from: 11);
-        March(field, 10, from: 21);
+        March(change(field), 40, from: 41);
+        March(field, 40, from: 81);
     }
 
     [Fact]
@@ -296,7 +303,7 @@ public class RetainedCanvasTests
     {
         _backend.TextureIds[HudIcon] = 3;
         var canvas = new RetainedCanvas();
-        for (var f = 0; f < 20; f++)
+        for (var f = 0; f < 60; f++)
         {
             Frame(new Field { March = f % 7 }.Draw, canvas);
         }

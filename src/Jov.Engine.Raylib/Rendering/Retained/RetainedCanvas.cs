@@ -10,39 +10,60 @@ namespace Jov.Engine.Raylib.Rendering.Retained;
 /// before. The image is made again only once a longer run has held for two frames in a row (and is
 /// worth it, or covers the whole frame), so a screen that animates at one point pays for the image
 /// once, not every frame.
-/// Calls at the end that stay the same (a panel drawn over a moving scene) are drawn into the image
-/// too when no call drawn live before them touches their box: two calls that share no pixel draw the
-/// same pixels in either order. A frame where a live call comes to touch one makes the image again.
+/// A call after that run which stays the same (a panel drawn over a moving scene; calls are matched
+/// by their place from the end of the frame) is drawn into the image too when no call drawn live
+/// before it touches its box: two calls that share no pixel draw the same pixels in either order.
+/// One that such calls touch only in a band along its top or bottom is cut in two by a clip, the
+/// free part kept in the image, the rest drawn live. A frame where a live call comes to touch a
+/// part kept in the image makes the image again.
 /// </summary>
 public sealed class RetainedCanvas
 {
     // A cache that still holds is redrawn for a longer run only when that saves this many calls.
     private const int MinimumGain = 16;
 
-    // ... or for this many more calls from the end.
+    // ... or for this many more calls after it.
     private const int MinimumHoistGain = 8;
+
+    // Frames in a row a call must have stayed the same to be kept in the cache out of order: long
+    // enough that a moving scene's calls which pause for a moment are not, only to be redrawn soon.
+    private const int HoistAfter = 30;
+
+    // Room kept between a call put in the cache out of order and the moving live calls before it, so
+    // one that moves a little (a bobbing figure) does not touch it the next frame and force a new cache.
+    private const float Slack = 8f;
+
+    private const byte Live = 0;
+    private const byte Whole = 1;
+    private const byte TopInCache = 2;
+    private const byte BottomInCache = 3;
 
     private static readonly RectF NoClip = new(-1e9f, -1e9f, 3e9f, 3e9f);
 
     private readonly ITextMeasurer? _text;
     private readonly List<RectF> _clipsAtCache = new();
     private readonly List<RectF> _clipStack = new();
-    private readonly List<RectF> _live = new();
-    // The cache's calls after its run from the start, as positions counted from the end of the frame.
-    private readonly List<int> _hoisted = new();
+    // The live calls seen so far in a walk, and whether each moves (the live part of a cut call does not).
+    // The live calls seen so far in a walk, and whether each moves (the live part of a cut call does not).
+    private readonly List<(RectF Box, bool Moves)> _live = new();
+    // The calls after the cache's run that it holds, in order, by their place from the end of the frame.
+    private readonly List<(int FromEnd, byte Mode, float Cut)> _hoisted = new();
     private DisplayList _current = new();
     private DisplayList _previous = new();
     private RectF[] _clipOf = new RectF[256];
     private RectF[] _previousClipOf = new RectF[256];
+    // Frames in a row the call at each place from the end has stayed the same.
+    private int[] _sameFor = new int[257];
+    private int[] _previousSameFor = new int[257];
     private RectF[] _bounds = new RectF[256];
     private byte[] _boundsState = new byte[256];
-    private bool[] _inCache = new bool[256];
+    private byte[] _mode = new byte[256];
+    private float[] _cut = new float[256];
     private int _previousCommon;
-    private int _previousSuffix;
     private int _cached;
     private int _cacheGeneration;
 
-    /// <param name="text">Measures texts for their boxes; without it no text is moved into the cache out of order.</param>
+    /// <param name="text">Measures texts for their boxes; without it nothing after a live text goes into the cache out of order.</param>
     public RetainedCanvas(ITextMeasurer? text = null) => _text = text;
 
     /// <summary>The list to record this frame's calls into.</summary>
@@ -54,7 +75,7 @@ public sealed class RetainedCanvas
     /// <summary>Calls the cache holds from the start (0 when there is none).</summary>
     public int CachedCount => _cached;
 
-    /// <summary>Calls after that run the cache holds as well.</summary>
+    /// <summary>Calls after that run the cache holds as well, whole or in part.</summary>
     public int HoistedCount => _hoisted.Count;
 
     /// <summary>Times the cache was drawn (for measuring).</summary>
@@ -67,35 +88,31 @@ public sealed class RetainedCanvas
         var n = list.Count;
         Prepare(n);
         var common = list.CommonPrefix(_previous);
-        var suffix = CommonSuffix(list, n);
-        if (_cached > common || backend.CacheGeneration != _cacheGeneration || (_hoisted.Count > 0 && !HoistedStillHold(list, n, suffix)))
+        if (_cached > common || backend.CacheGeneration != _cacheGeneration)
+        {
+            DropCache();
+        }
+        else if (_hoisted.Count > 0 && !HoistedStillHold(list, n))
         {
             DropCache();
         }
         // A run the last three frames agree on.
         var stable = Math.Min(common, _previousCommon);
-        var stableSuffix = Math.Min(suffix, _previousSuffix);
         var gain = _cached == 0 ? 1 : Math.Max(MinimumGain, n / 8);
         // A screen that has come to rest is kept whole, so its frames draw nothing but the copy.
         if (stable == n && stable > _cached)
         {
-            BuildCache(backend, list, stable, stableSuffix: 0);
+            BuildCache(backend, list, stable, hoist: false);
         }
         else if (stable >= _cached + gain)
         {
-            BuildCache(backend, list, stable, stableSuffix);
+            BuildCache(backend, list, stable, hoist: true);
         }
-        else if (_cached > 0 && stable >= _cached && stableSuffix >= _hoisted.Count + MinimumHoistGain
-            && ChooseHoisted(list, n, stable, stableSuffix) >= _hoisted.Count + MinimumHoistGain)
+        else if (_cached > 0 && stable >= _cached && ChooseHoisted(list, n, stable) >= _hoisted.Count + MinimumHoistGain)
         {
-            BuildCache(backend, list, stable, stableSuffix);
+            BuildCache(backend, list, stable, hoist: true);
         }
-        // The calls the cache holds out of order are not drawn again.
-        Array.Clear(_inCache, 0, n);
-        foreach (var k in _hoisted)
-        {
-            _inCache[n - k] = true;
-        }
+        MarkHoisted(n);
 
         backend.BeginCanvas(clear: _cached == 0);
         try
@@ -113,9 +130,11 @@ public sealed class RetainedCanvas
             }
             for (var i = start; i < n; i++)
             {
-                if (!_inCache[i])
+                switch (_mode[i])
                 {
-                    list[i].Play(renderer);
+                    case Live: list[i].Play(renderer); break;
+                    case TopInCache: PlayPart(list, i, renderer, top: false); break;
+                    case BottomInCache: PlayPart(list, i, renderer, top: true); break;
                 }
             }
         }
@@ -125,9 +144,9 @@ public sealed class RetainedCanvas
         }
 
         _previousCommon = common;
-        _previousSuffix = suffix;
         (_previous, _current) = (_current, _previous);
         (_previousClipOf, _clipOf) = (_clipOf, _previousClipOf);
+        (_previousSameFor, _sameFor) = (_sameFor, _previousSameFor);
     }
 
     /// <summary>Draws the last frame's calls again, whole, with a renderer of the caller's.</summary>
@@ -139,7 +158,7 @@ public sealed class RetainedCanvas
         }
     }
 
-    // Sizes the per-call arrays and notes the clip each call is drawn under.
+    // Sizes the per-call arrays, notes the clip each call is drawn under and how long each has stayed the same.
     private void Prepare(int n)
     {
         if (_clipOf.Length < n)
@@ -147,9 +166,12 @@ public sealed class RetainedCanvas
             var size = Math.Max(n, _clipOf.Length * 2);
             Array.Resize(ref _clipOf, size);
             Array.Resize(ref _previousClipOf, size);
+            Array.Resize(ref _sameFor, size + 1);
+            Array.Resize(ref _previousSameFor, size + 1);
             Array.Resize(ref _bounds, size);
             Array.Resize(ref _boundsState, size);
-            Array.Resize(ref _inCache, size);
+            Array.Resize(ref _mode, size);
+            Array.Resize(ref _cut, size);
         }
         Array.Clear(_boundsState, 0, n);
         _clipStack.Clear();
@@ -167,19 +189,12 @@ public sealed class RetainedCanvas
             }
             _clipOf[i] = _clipStack.Count > 0 ? _clipStack[^1] : NoClip;
         }
-    }
-
-    // How many calls at the end are the same as the previous frame's, each under the same clip.
-    private int CommonSuffix(DisplayList list, int n)
-    {
         var m = _previous.Count;
-        var limit = Math.Min(n, m);
-        var k = 0;
-        while (k < limit && list[n - 1 - k].Equals(_previous[m - 1 - k]) && _clipOf[n - 1 - k].Equals(_previousClipOf[m - 1 - k]))
+        for (var k = 1; k <= n; k++)
         {
-            k++;
+            var same = k <= m && list[n - k].Equals(_previous[m - k]) && _clipOf[n - k].Equals(_previousClipOf[m - k]);
+            _sameFor[k] = same ? _previousSameFor[k] + 1 : 0;
         }
-        return k;
     }
 
     // The box a call can touch under its clip; false when it has none.
@@ -197,12 +212,13 @@ public sealed class RetainedCanvas
 
     private static bool IsClip(DrawKind kind) => kind is DrawKind.PushClip or DrawKind.PopClip;
 
-    // Whether no earlier live call touches a call's box (the live ones seen so far are in _live).
-    private bool ClearOfLive(in RectF box)
+    // Whether no earlier live call (those seen so far are in _live) touches a box, or comes within `slack` of it if it moves.
+    private bool ClearOfLive(in RectF box, float slack = 0f)
     {
-        foreach (var live in _live)
+        var room = box.Inflate(slack);
+        foreach (var (live, moves) in _live)
         {
-            if (DrawBounds.Overlap(box, live))
+            if (DrawBounds.Overlap(moves ? room : box, live))
             {
                 return false;
             }
@@ -210,26 +226,53 @@ public sealed class RetainedCanvas
         return true;
     }
 
-    // Adds a live call to _live; false when its box is unknown, so nothing after it may move.
-    private bool AddLive(DisplayList list, int i)
+    private void AddLive(in RectF box, bool moves)
     {
-        if (!Bounds(list, i, out var box))
-        {
-            return false;
-        }
         if (box.Width > 0f && box.Height > 0f)
         {
-            _live.Add(box);
+            _live.Add((box, moves));
         }
-        return true;
     }
 
-    // Marks in _inCache the calls of the last `stableSuffix` after `from` that may be drawn into the cache; returns how many.
-    private int ChooseHoisted(DisplayList list, int n, int from, int stableSuffix)
+    // The two parts of a box either side of a horizontal cut.
+    private static RectF Above(in RectF box, float cut) => new(box.X, box.Y, box.Width, Math.Max(0f, cut - box.Y));
+
+    private static RectF Below(in RectF box, float cut) => new(box.X, cut, box.Width, Math.Max(0f, box.Y + box.Height - cut));
+
+    // A cut that leaves a part of the box no earlier live call touches: along the top of all that touch it, or their bottom.
+    private bool TryCut(in RectF box, out byte mode, out float cut)
     {
-        Array.Clear(_inCache, 0, n);
+        var top = float.PositiveInfinity;
+        var bottom = float.NegativeInfinity;
+        var room = box.Inflate(Slack);
+        foreach (var (live, moves) in _live)
+        {
+            var slack = moves ? Slack : 0f;
+            if (DrawBounds.Overlap(moves ? room : box, live))
+            {
+                top = MathF.Min(top, live.Y - slack);
+                bottom = MathF.Max(bottom, live.Y + live.Height + slack);
+            }
+        }
+        if (top - box.Y >= box.Y + box.Height - bottom && top > box.Y)
+        {
+            (mode, cut) = (TopInCache, top);
+            return true;
+        }
+        if (bottom < box.Y + box.Height)
+        {
+            (mode, cut) = (BottomInCache, bottom);
+            return true;
+        }
+        (mode, cut) = (Live, 0f);
+        return false;
+    }
+
+    // Marks in _mode which calls after `from` may be drawn into the cache, whole or cut; returns how many.
+    private int ChooseHoisted(DisplayList list, int n, int from)
+    {
+        Array.Clear(_mode, 0, n);
         _live.Clear();
-        var firstCandidate = Math.Max(from, n - stableSuffix);
         var count = 0;
         for (var i = from; i < n; i++)
         {
@@ -237,31 +280,46 @@ public sealed class RetainedCanvas
             {
                 continue;
             }
-            if (i >= firstCandidate && Bounds(list, i, out var box) && ClearOfLive(box))
+            if (!Bounds(list, i, out var box))
             {
-                _inCache[i] = true;
-                count++;
-            }
-            else if (!AddLive(list, i))
-            {
+                // Nothing after a call of unknown reach may be drawn before it.
                 break;
             }
+            if (_sameFor[n - i] >= HoistAfter)
+            {
+                if (ClearOfLive(box, Slack))
+                {
+                    _mode[i] = Whole;
+                    count++;
+                    continue;
+                }
+                // A cut is exact only at the canvas's own clip: both parts round the same edge to the same row.
+                if (_clipOf[i].Equals(NoClip) && TryCut(box, out var mode, out var cut))
+                {
+                    _mode[i] = mode;
+                    _cut[i] = cut;
+                    AddLive(mode == TopInCache ? Below(box, cut) : Above(box, cut), moves: false);
+                    count++;
+                    continue;
+                }
+            }
+            AddLive(box, moves: _sameFor[n - i] < HoistAfter);
         }
         return count;
     }
 
-    // The calls the cache holds out of order are unchanged, after its run, and still touched by no earlier live call; marks them in _inCache.
-    private bool HoistedStillHold(DisplayList list, int n, int suffix)
+    // The calls the cache holds after its run are unchanged, still after it, and touched by no earlier live call.
+    private bool HoistedStillHold(DisplayList list, int n)
     {
-        var farthest = _hoisted[0];
-        if (farthest > suffix || n - farthest < _cached)
+        Array.Clear(_mode, 0, n);
+        foreach (var (k, mode, cut) in _hoisted)
         {
-            return false;
-        }
-        Array.Clear(_inCache, 0, n);
-        foreach (var k in _hoisted)
-        {
-            _inCache[n - k] = true;
+            if (k > n || n - k < _cached || _sameFor[k] < 1)
+            {
+                return false;
+            }
+            _mode[n - k] = mode;
+            _cut[n - k] = cut;
         }
         _live.Clear();
         var unbounded = false;
@@ -271,19 +329,49 @@ public sealed class RetainedCanvas
             {
                 continue;
             }
-            if (_inCache[i])
+            var known = Bounds(list, i, out var box);
+            var mode = _mode[i];
+            if (mode == Live)
             {
-                if (unbounded || !Bounds(list, i, out var box) || !ClearOfLive(box))
+                unbounded |= !known;
+                if (known)
                 {
-                    return false;
+                    AddLive(box, moves: true);
                 }
+                continue;
             }
-            else if (!unbounded && !AddLive(list, i))
+            var cut = _cut[i];
+            var cached = mode switch { TopInCache => Above(box, cut), BottomInCache => Below(box, cut), _ => box };
+            if (unbounded || !known || !ClearOfLive(cached))
             {
-                unbounded = true;
+                return false;
+            }
+            if (mode != Whole)
+            {
+                AddLive(mode == TopInCache ? Below(box, cut) : Above(box, cut), moves: false);
             }
         }
         return true;
+    }
+
+    private void MarkHoisted(int n)
+    {
+        Array.Clear(_mode, 0, n);
+        foreach (var (k, mode, cut) in _hoisted)
+        {
+            _mode[n - k] = mode;
+            _cut[n - k] = cut;
+        }
+    }
+
+    // Draws the part of a cut call above its cut (or below it) under a clip; the two clips share their edge, so each pixel is in one part.
+    private void PlayPart(DisplayList list, int i, IRenderer renderer, bool top)
+    {
+        const float Far = 16384f;
+        var cut = _cut[i];
+        renderer.PushClip(top ? new RectF(-Far, 0f, 2 * Far, cut) : new RectF(-Far, cut, 2 * Far, Far));
+        list[i].Play(renderer);
+        renderer.PopClip();
     }
 
     private void DropCache()
@@ -292,17 +380,17 @@ public sealed class RetainedCanvas
         _hoisted.Clear();
     }
 
-    private void BuildCache(ICanvasBackend backend, DisplayList list, int count, int stableSuffix)
+    private void BuildCache(ICanvasBackend backend, DisplayList list, int count, bool hoist)
     {
         var n = list.Count;
         DropCache();
-        if (count < n && stableSuffix > 0)
+        if (hoist && count > 0)
         {
-            ChooseHoisted(list, n, count, stableSuffix);
+            ChooseHoisted(list, n, count);
         }
         else
         {
-            Array.Clear(_inCache, 0, n);
+            Array.Clear(_mode, 0, n);
         }
         if (!backend.BeginCache())
         {
@@ -313,10 +401,17 @@ public sealed class RetainedCanvas
             var renderer = backend.Renderer;
             for (var i = 0; i < n; i++)
             {
-                // After the run, the clips keep each moved call under the clip it is drawn under.
-                if (i < count || _inCache[i] || IsClip(list[i].Kind))
+                // After the run, the clips keep each call kept in the cache under the clip it is drawn under.
+                if (i < count || IsClip(list[i].Kind))
                 {
                     list[i].Play(renderer);
+                    continue;
+                }
+                switch (_mode[i])
+                {
+                    case Whole: list[i].Play(renderer); break;
+                    case TopInCache: PlayPart(list, i, renderer, top: true); break;
+                    case BottomInCache: PlayPart(list, i, renderer, top: false); break;
                 }
             }
         }
@@ -330,9 +425,9 @@ public sealed class RetainedCanvas
         CacheBuilds++;
         for (var i = count; i < n; i++)
         {
-            if (_inCache[i])
+            if (_mode[i] != Live)
             {
-                _hoisted.Add(n - i);
+                _hoisted.Add((n - i, _mode[i], _cut[i]));
             }
         }
         _clipsAtCache.Clear();
