@@ -6,7 +6,7 @@ namespace Jov.WindowBench;
 internal sealed record BenchOptions
 {
     public const string Usage =
-        "usage: Jov.WindowBench menu|battle [--units N] [--blocks N] [--block-frames N] [--settle-frames N] [--immediate] [--no-ui] [--window WxH] [--log PATH.csv] [--screenshot PATH.png]";
+        "usage: Jov.WindowBench menu|battle [--units N] [--blocks N] [--block-frames N] [--settle-frames N] [--immediate] [--no-ui] [--window WxH] [--log PATH.csv] [--screenshot PATH.png] [--grab PATH.png]";
 
     /// <summary>"menu" or "battle".</summary>
     public required string Screen { get; init; }
@@ -39,6 +39,9 @@ internal sealed record BenchOptions
 
     /// <summary>A screenshot of the screen, taken after the last measured block.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>The X screen as the window shows it after the last measured block (ImageMagick's import), and beside it (PATH.whole.png) that frame drawn whole into the canvas texture.</summary>
+    public string? GrabPath { get; init; }
 
     public static bool TryParse(string[] args, out BenchOptions options, out string error)
     {
@@ -81,6 +84,7 @@ internal sealed record BenchOptions
                     break;
                 case "--log": parsed = parsed with { LogPath = Path.GetFullPath(value) }; break;
                 case "--screenshot": parsed = parsed with { ScreenshotPath = Path.GetFullPath(value) }; break;
+                case "--grab": parsed = parsed with { GrabPath = Path.GetFullPath(value) }; break;
                 default:
                     error = $"unknown option '{args[i]}'";
                     return false;

@@ -71,6 +71,14 @@ internal static class WindowBench
                     }
                     Console.WriteLine($"after block {b + 1}: {screen.Describe()}; {host.Retained.CachedCount} of {host.Retained.LastCount} calls cached (+{host.Retained.HoistedCount} from the end), cache drawn {host.Retained.CacheBuilds} times");
                 }
+                if (options.GrabPath is string grab)
+                {
+                    // The window keeps showing the last frame while no other is run; next to it, the
+                    // same frame's calls drawn whole, in order, into the canvas texture.
+                    using var import = System.Diagnostics.Process.Start("import", ["-window", "root", grab]);
+                    import.WaitForExit();
+                    host.SaveScreenshot(Path.ChangeExtension(grab, ".whole.png"));
+                }
                 host.RequestQuit();
                 host.Run();
             }

@@ -167,7 +167,7 @@ public sealed class DesktopHost : GameHost
         ? FramePacing.SpareTime(rate, Stopwatch.GetElapsedTime(_frameStarted) + Stopwatch.GetElapsedTime(_drawStarted, _drawEnded) + PresentAllowance, WarmupBudget)
         : WarmupBudget;
 
-    private void SaveScreenshot(string path)
+    internal void SaveScreenshot(string path)
     {
         if (_lastFrameRetained)
         {
