@@ -106,13 +106,15 @@ internal sealed class FakeCanvasBackend : ICanvasBackend
         var ys = Edges(expected, actual, r => r.Y, r => r.Y + r.Height, 1920);
         foreach (var x in xs)
         {
+            var wantColumn = Column(expected, x);
+            var gotColumn = Column(actual, x);
             foreach (var y in ys)
             {
                 // What a point shows is the calls that covered it in order; the clip shows only in the area covered.
-                var want = At(expected, x, y).Select(d => d.Call).ToList();
-                var got = At(actual, x, y).Select(d => d.Call).ToList();
-                if (!want.SequenceEqual(got))
+                if (!SameAt(wantColumn, gotColumn, y))
                 {
+                    var want = At(wantColumn, y);
+                    var got = At(gotColumn, y);
                     return $"at ({x}, {y}): expected [{string.Join(", ", want.Select(c => c.Kind))}], got [{string.Join(", ", got.Select(c => c.Kind))}]";
                 }
             }
@@ -128,8 +130,47 @@ internal sealed class FakeCanvasBackend : ICanvasBackend
         return edges.Zip(edges.Skip(1), (p, q) => (p + q) / 2f).ToList();
     }
 
-    private static List<Drawn> At(List<Drawn> image, float x, float y) =>
-        image.Where(d => x > d.Covered.X && x < d.Covered.X + d.Covered.Width && y > d.Covered.Y && y < d.Covered.Y + d.Covered.Height).ToList();
+    private static List<Drawn> Column(List<Drawn> image, float x) =>
+        image.FindAll(d => x > d.Covered.X && x < d.Covered.X + d.Covered.Width);
+
+    private static bool SameAt(List<Drawn> want, List<Drawn> got, float y)
+    {
+        var a = Next(want, -1, y);
+        var b = Next(got, -1, y);
+        while (a < want.Count && b < got.Count)
+        {
+            if (!want[a].Call.Equals(got[b].Call))
+            {
+                return false;
+            }
+            a = Next(want, a, y);
+            b = Next(got, b, y);
+        }
+        return a >= want.Count && b >= got.Count;
+    }
+
+    private static int Next(List<Drawn> column, int after, float y)
+    {
+        var i = after + 1;
+        while (i < column.Count && !(y > column[i].Covered.Y && y < column[i].Covered.Y + column[i].Covered.Height))
+        {
+            i++;
+        }
+        return i;
+    }
+
+    private static List<DrawCommand> At(List<Drawn> column, float y)
+    {
+        var calls = new List<DrawCommand>();
+        foreach (var d in column)
+        {
+            if (y > d.Covered.Y && y < d.Covered.Y + d.Covered.Height)
+            {
+                calls.Add(d.Call);
+            }
+        }
+        return calls;
+    }
 
     // The area a call really covers (the canvas under test only ever sees a box around it).
     private static RectF Covered(DrawCommand call)

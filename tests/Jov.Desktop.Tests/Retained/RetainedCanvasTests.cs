@@ -246,7 +246,7 @@ public class RetainedCanvasTests
     public void Panels_drawn_after_a_moving_scene_that_never_touches_them_come_from_the_cache()
     {
         _backend.TextureIds[HudIcon] = 3;
-        March(new Field(), 60);
+        March(new Field(), 150);
         Assert.Equal(MovingCalls, _backend.LiveCalls);
         // The shade (in part) and the ten panel calls.
         Assert.Equal(11, _canvas.HoistedCount);
@@ -267,13 +267,13 @@ public class RetainedCanvasTests
         _ = what;
         _backend.TextureIds[HudIcon] = 3;
         var field = new Field();
-        March(field, 40);
+        March(field, 130);
         Assert.Equal(11, _canvas.HoistedCount);
         // Frame checks that the canvas shows the moving call over the panel, not under it.
         Frame(overlap(field with { March = 3 }).Draw);
         Assert.True(_backend.LiveCalls > MovingCalls);
         Frame(overlap(field with { March = 4 }).Draw);
-        March(field, 40, from: 5);
+        March(field, 130, from: 5);
     }
 
     public static TheoryData<string, Func<Field, Field>> PanelChanges => new()
@@ -290,12 +290,12 @@ public class RetainedCanvasTests
         _ = what;
         _backend.TextureIds[HudIcon] = 3;
         var field = new Field();
-        March(field, 40);
+        March(field, 130);
         Assert.Equal(11, _canvas.HoistedCount);
-        March(change(field), 1, from: 40);
+        March(change(field), 1, from: 130);
         Assert.True(_backend.LiveCalls > MovingCalls);
-        March(change(field), 40, from: 41);
-        March(field, 40, from: 81);
+        March(change(field), 130, from: 131);
+        March(field, 130, from: 261);
     }
 
     [Fact]
@@ -303,7 +303,7 @@ public class RetainedCanvasTests
     {
         _backend.TextureIds[HudIcon] = 3;
         var canvas = new RetainedCanvas();
-        for (var f = 0; f < 60; f++)
+        for (var f = 0; f < 150; f++)
         {
             Frame(new Field { March = f % 7 }.Draw, canvas);
         }

@@ -27,7 +27,7 @@ public sealed class RetainedCanvas
 
     // Frames in a row a call must have stayed the same to be kept in the cache out of order: long
     // enough that a moving scene's calls which pause for a moment are not, only to be redrawn soon.
-    private const int HoistAfter = 30;
+    private const int HoistAfter = 120;
 
     // Room kept between a call put in the cache out of order and the moving live calls before it, so
     // one that moves a little (a bobbing figure) does not touch it the next frame and force a new cache.
