@@ -16,7 +16,7 @@ namespace Jov.Bench.Engine;
 [MemoryDiagnoser]
 public class RetainedRecordingBenchmarks
 {
-    private readonly DiscardingRenderer _discard = new();
+    private readonly NullRenderer _discard = new();
     private readonly DisplayList[] _lists = [new DisplayList(), new DisplayList()];
     private string _folder = null!;
     private BenchGame _game = null!;

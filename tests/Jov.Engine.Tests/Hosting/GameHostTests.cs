@@ -1,5 +1,6 @@
 using Jov.Engine.Application;
 using Jov.Engine.Hosting;
+using Jov.Engine.Rendering;
 using Jov.Engine.Scenes;
 using Jov.Engine.Tests.Support;
 

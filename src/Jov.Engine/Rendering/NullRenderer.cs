@@ -1,9 +1,8 @@
 using System.Numerics;
-using Jov.Engine.Rendering;
 
-namespace Jov.Engine.Tests.Support;
+namespace Jov.Engine.Rendering;
 
-/// <summary>A renderer that draws nothing.</summary>
+/// <summary>A renderer that draws nothing: for tests, and to measure what walking the layers costs by itself.</summary>
 public sealed class NullRenderer : IRenderer
 {
     public Vector2 TargetSize => new(1080, 1920);
