@@ -1,6 +1,8 @@
 using Jov.Backend;
+using Jov.Engine;
 using Jov.Engine.Hosting;
 using Jov.Game;
+using Jov.Game.Scenes;
 using Jov.Game.Scripts.Core;
 using Jov.Game.Scripts.Core.Managers.Backend;
 using Jov.Game.Scripts.Gamelogic.Core;
@@ -57,6 +59,20 @@ internal sealed class BenchGame : IDisposable
         registry.LoadManager(() => ready = true);
         Pump(() => ready);
         return registry;
+    }
+
+    /// <summary>
+    /// Signs in as a returning player who has finished the tutorials and opens the main menu on the
+    /// lobby, then lets five seconds pass: past the lobby's opening animation and the first saves.
+    /// </summary>
+    public void OpenLobby()
+    {
+        var registry = SignInAndLoadRegistry();
+        registry.TutorialManager!.SetIsFinishTutorial();
+        registry.TutorialManager.SetMainMenuTutorialStep(99);
+        Runtime.Scenes.LoadScene(GameScenes.MainMenu);
+        Pump(() => Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenu);
+        Host.Step(60 * 5);
     }
 
     /// <summary>Runs frames until the condition holds, waiting for backend answers between frames.</summary>

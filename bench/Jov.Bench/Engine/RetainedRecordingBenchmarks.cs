@@ -4,7 +4,6 @@ using Jov.Bench.Core;
 using Jov.Engine;
 using Jov.Engine.Raylib.Rendering.Retained;
 using Jov.Engine.Rendering;
-using Jov.Game.Scenes;
 
 namespace Jov.Bench.Engine;
 
@@ -28,12 +27,7 @@ public class RetainedRecordingBenchmarks
     {
         _folder = Path.Combine(Path.GetTempPath(), "jov-bench-retained-" + Guid.NewGuid().ToString("N"));
         _game = new BenchGame(_folder);
-        var registry = _game.SignInAndLoadRegistry();
-        registry.TutorialManager!.SetIsFinishTutorial();
-        registry.TutorialManager.SetMainMenuTutorialStep(99);
-        Runtime.Scenes.LoadScene(GameScenes.MainMenu);
-        _game.Pump(() => Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenu);
-        _game.Host.Step(60 * 5);
+        _game.OpenLobby();
         // Texture handles as the desktop resolves them: one per image.
         var handles = new Dictionary<Texture, uint>();
         _recorder = new RecordingRenderer(new Vector2(1080, 1920), t => handles.TryGetValue(t, out var id) ? id : handles[t] = (uint)handles.Count + 1);

@@ -23,13 +23,7 @@ public class MenuFrameBenchmarks
     {
         _folder = Path.Combine(Path.GetTempPath(), "jov-bench-menu-" + Guid.NewGuid().ToString("N"));
         _game = new BenchGame(_folder);
-        var registry = _game.SignInAndLoadRegistry();
-        registry.TutorialManager!.SetIsFinishTutorial();
-        registry.TutorialManager.SetMainMenuTutorialStep(99);
-        Runtime.Scenes.LoadScene(GameScenes.MainMenu);
-        _game.Pump(() => Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenu);
-        // Past the lobby's opening animation and the first saves.
-        _game.Host.Step(FramesPerSecond * 5);
+        _game.OpenLobby();
         if (_game.Host.HasQuit || Runtime.Scenes.ActiveScene.BuildIndex != GameScenes.MainMenu)
         {
             throw new InvalidOperationException("The menu is not open.");
