@@ -48,10 +48,11 @@ public sealed class RaylibFont : IDisposable
         {
             throw new FileNotFoundException($"The game font '{path}' is missing.", path);
         }
-        var info = TrueTypeInfo.Read(path);
+        var file = File.ReadAllBytes(path);
+        var info = TrueTypeInfo.Read(file, path);
         var codepoints = characters.All.Where(info.HasGlyph).ToArray();
         var missing = characters.Required.Where(c => !info.HasGlyph(c)).Order().ToArray();
-        var font = new RaylibFont(path, File.ReadAllBytes(path), codepoints, new RaylibTextMeasurer(info, codepoints, baseSize), missing);
+        var font = new RaylibFont(path, file, codepoints, new RaylibTextMeasurer(info, codepoints, baseSize), missing);
         try
         {
             // A file raylib cannot rasterise fails here, at start-up, rather than at the first text drawn.

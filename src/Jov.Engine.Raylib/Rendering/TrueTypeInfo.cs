@@ -48,11 +48,14 @@ public sealed class TrueTypeInfo
     }
 
     /// <summary>Reads a font file.</summary>
-    public static TrueTypeInfo Read(string path)
+    public static TrueTypeInfo Read(string path) => Read(File.ReadAllBytes(path), path);
+
+    /// <summary>Reads a font file already in memory; <paramref name="path"/> only names it in errors.</summary>
+    public static TrueTypeInfo Read(byte[] data, string path)
     {
         try
         {
-            return Parse(File.ReadAllBytes(path));
+            return Parse(data);
         }
         catch (Exception ex) when (ex is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
