@@ -44,7 +44,6 @@ public sealed class RetainedCanvas
     private readonly List<RectF> _clipsAtCache = new();
     private readonly List<RectF> _clipStack = new();
     // The live calls seen so far in a walk, and whether each moves (the live part of a cut call does not).
-    // The live calls seen so far in a walk, and whether each moves (the live part of a cut call does not).
     private readonly List<(RectF Box, bool Moves)> _live = new();
     // The calls after the cache's run that it holds, in order, by their place from the end of the frame.
     private readonly List<(int FromEnd, byte Mode, float Cut)> _hoisted = new();
@@ -311,16 +310,14 @@ public sealed class RetainedCanvas
     // The calls the cache holds after its run are unchanged, still after it, and touched by no earlier live call.
     private bool HoistedStillHold(DisplayList list, int n)
     {
-        Array.Clear(_mode, 0, n);
-        foreach (var (k, mode, cut) in _hoisted)
+        foreach (var (k, _, _) in _hoisted)
         {
             if (k > n || n - k < _cached || _sameFor[k] < 1)
             {
                 return false;
             }
-            _mode[n - k] = mode;
-            _cut[n - k] = cut;
         }
+        MarkHoisted(n);
         _live.Clear();
         var unbounded = false;
         for (var i = _cached; i < n; i++)
