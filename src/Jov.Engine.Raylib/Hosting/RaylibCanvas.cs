@@ -131,8 +131,13 @@ internal sealed class RaylibCanvas : IDisposable
             Rl.ClearBackground(Color.Black);
         }
         Rl.BeginMode2D(Camera);
-        // Plain alpha blending would also blend the target's alpha, leaving translucent holes that
-        // darken when the canvas is shown; alpha accumulates towards opaque instead.
+        BeginCanvasBlend();
+    }
+
+    // Plain alpha blending would also blend the target's alpha, leaving translucent holes that
+    // darken when the canvas is shown; alpha accumulates towards opaque instead.
+    private static void BeginCanvasBlend()
+    {
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rl.BeginBlendMode(BlendMode.CustomSeparate);
     }
@@ -157,8 +162,7 @@ internal sealed class RaylibCanvas : IDisposable
             Rl.ClearBackground(Color.Black);
         }
         Rl.BeginMode2D(WindowCamera);
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        BeginCanvasBlend();
     }
 
     /// <summary>Copies the cache into the window where the canvas is, pixel for pixel, replacing what was there.</summary>
