@@ -9,7 +9,6 @@ using Jov.Game.Scenes.Tutorial;
 using Jov.Game.Scripts.Gamelogic.Core.Managers.Core;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby;
 using Jov.Game.Scripts.Gamelogic.Gameplay.UI.Lobby.StartFight;
-using Jov.Game.Scripts.Gamelogic.Gameplay.UI.RewardPanel;
 
 namespace Jov.Game.Scenes.MainMenu;
 
@@ -87,15 +86,7 @@ public static class LobbyPageBuilder
         var travel = TutorialHints.RectOf(to).Center - start;
         var flight = TutorialHints.At(overlay, name, new RectF(start.X - 5f, start.Y - 5f, 10f, 10f));
         var sprite = Runtime.Resources.Load<Sprite>(icon);
-        var pieces = new List<Image>();
-        for (var i = 0; i < FlightPieces; i++)
-        {
-            var angle = i * MathF.Tau / FlightPieces;
-            var spread = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (FlightSpread * (i % 2 == 0 ? 1f : 0.5f));
-            var piece = UiBuilder.Placed(flight, "Piece" + i, new Vector2(0.5f, 0.5f), new Vector2(FlightPieceSize, FlightPieceSize), travel + spread);
-            pieces.Add(UiBuilder.Icon(piece, sprite));
-        }
-        flight.AddComponent<JOVParticleImageUIComponent>().Configure(pieces);
+        IconRing.Build(flight, sprite, FlightPieces, FlightPieceSize, FlightSpread, 0.5f, travel);
         flight.SetActive(false);
         return flight;
     }

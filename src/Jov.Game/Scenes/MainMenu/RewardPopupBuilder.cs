@@ -60,17 +60,6 @@ public static class RewardPopupBuilder
     {
         var burst = UiPlace.Centre(root, name, 10, 10, 0, -100);
         var sprite = Runtime.Resources.Load<Sprite>("Icons/ScoreTypes/" + type);
-        var images = new List<Image>();
-        for (var i = 0; i < ParticlesPerBurst; i++)
-        {
-            var angle = i * MathF.Tau / ParticlesPerBurst;
-            var radius = BurstRadius * (i % 2 == 0 ? 1f : 0.65f);
-            var piece = UiBuilder.Placed(burst, "Piece" + i, new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius));
-            var image = UiBuilder.Icon(piece, sprite);
-            images.Add(image);
-        }
-        var particle = burst.AddComponent<JOVParticleImageUIComponent>();
-        particle.Configure(images);
-        return particle;
+        return IconRing.Build(burst, sprite, ParticlesPerBurst, 96, BurstRadius, 0.65f, Vector2.Zero);
     }
 }
