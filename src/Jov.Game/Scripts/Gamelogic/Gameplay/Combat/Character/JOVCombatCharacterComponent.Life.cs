@@ -1,12 +1,13 @@
 // Dying and respawning: a death with a respawn left, the death for good, and the return to the pool.
 using Jov.Engine;
 using Jov.Engine.Feedbacks;
+using Jov.Engine.Routines;
 
 namespace Jov.Game.Scripts.Gamelogic.Gameplay.Combat.Character;
 
 public partial class JOVCombatCharacterComponent
 {
-    private DeathRun? _respawnRun;
+    private readonly ReusableRoutines<DeathRun> _respawnRuns;
     private DeathRun? _fallRun;
 
     /// <summary>
@@ -30,7 +31,7 @@ public partial class JOVCombatCharacterComponent
         {
             timesRespawned += 1f;
             // A body still running (a death called again mid-respawn) is left to finish beside the new one.
-            var respawn = _respawnRun is { IsRunning: false } ? _respawnRun : _respawnRun = new DeathRun(this, respawns: true);
+            var respawn = _respawnRuns.Free();
             respawn.Begin();
             respawn.Run(this);
             return;
@@ -55,7 +56,7 @@ public partial class JOVCombatCharacterComponent
         // The swing lasts the cooldown, so the next attack begins while the last one's volley flies.
         _attackRuns.Reserve(2);
         _fallRun ??= new DeathRun(this, respawns: false);
-        _respawnRun ??= new DeathRun(this, respawns: true);
+        _respawnRuns.Reserve(1);
     }
 
     /// <summary>Halves the current health (a returning harpy).</summary>

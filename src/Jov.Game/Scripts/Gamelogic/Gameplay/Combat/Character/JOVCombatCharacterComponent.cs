@@ -106,8 +106,12 @@ public partial class JOVCombatCharacterComponent : JOVPoolable
     private float _cooldownSeconds;
     private readonly ReusableRoutines<AttackRun> _attackRuns;
 
-    /// <summary>Makes a unit with the attack bodies its overlapping attacks take turns on.</summary>
-    public JOVCombatCharacterComponent() => _attackRuns = new(() => new AttackRun(this));
+    /// <summary>Makes a unit with the attack and respawn bodies its overlapping runs take turns on.</summary>
+    public JOVCombatCharacterComponent()
+    {
+        _attackRuns = new(() => new AttackRun(this));
+        _respawnRuns = new(() => new DeathRun(this, respawns: true));
+    }
 
     /// <summary>The unit's character.</summary>
     public CharacterConfig? CharacterConfig { get; set; }

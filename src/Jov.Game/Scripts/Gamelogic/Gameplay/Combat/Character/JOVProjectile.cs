@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jov.Engine;
 using Jov.Engine.Feedbacks;
+using Jov.Engine.Routines;
 using Jov.Engine.Scenes;
 using Jov.Engine.Sprites;
 using Jov.Game.Scripts.Core.Managers.Tools.Pool;
@@ -48,13 +49,16 @@ public partial class JOVProjectile : JOVPoolable
     protected JOVUnitHandle _target;
     protected JOVUnitHandle _shooterLife;
     private Vector3 _lastTargetPosition;
-    private FlightRun? _flight;
+    private readonly ReusableRoutines<FlightRun> _flights;
 
     /// <summary>
     /// The object holding the hit and fail feedbacks. It is moved beside the projectile when the
     /// projectile is first used, so an effect keeps playing after the projectile went back to its pool.
     /// </summary>
     public SceneObject? EffectsRoot;
+
+    /// <summary>Makes a projectile with the flight bodies its shots take turns on.</summary>
+    public JOVProjectile() => _flights = new(() => new FlightRun(this));
 
     /// <summary>Every enabled projectile, in the order they were enabled.</summary>
     public static IReadOnlyList<JOVProjectile> ActiveProjectiles => _activeProjectiles;
@@ -87,7 +91,7 @@ public partial class JOVProjectile : JOVPoolable
     {
         Aim(from, to, shooter, isPlayer, _shooter);
         // A body still flying (a shot fired again mid-flight) is left to finish; the new flight takes another.
-        var flight = _flight is { IsRunning: false } ? _flight : _flight = new FlightRun(this);
+        var flight = _flights.Free();
         flight.Begin(from.Position);
         flight.Run(this);
         spriteResolver?.SetCategoryAndLabel(spriteResolver.Category, JOVCombatCharacterComponent.TeamLabel(isPlayer));
