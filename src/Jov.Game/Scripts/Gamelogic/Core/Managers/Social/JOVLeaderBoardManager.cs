@@ -30,7 +30,7 @@ public sealed class JOVLeaderBoardManager
     private JOVLeaderBoardConfig? _config;
     private JOVLeaderBoardPersonalData _personalData = new();
     private JOVLeaderBoardData _playerData = new();
-    private int _readAttempts;
+    private readonly JOVRetryBackOff _readRetry = new(READ_RETRY_FIRST_SECONDS, READ_RETRY_MAX_SECONDS);
 
     /// <summary>Loads the tuning, the icons and both records (a new player gets a new identity), then reports ready.</summary>
     public JOVLeaderBoardManager(Action onComplete)
@@ -121,9 +121,8 @@ public sealed class JOVLeaderBoardManager
     // player's name and trophies at the next commit. Loading waits until a read gets through.
     private void RetryRead()
     {
-        _readAttempts++;
-        var delay = Math.Min(READ_RETRY_FIRST_SECONDS * MathF.Pow(2f, _readAttempts - 1), READ_RETRY_MAX_SECONDS);
-        Crash?.Log($"Reading the public leaderboard identity failed (attempt {_readAttempts}); trying again in {delay:0.#} s.");
+        var delay = _readRetry.Fail();
+        Crash?.Log($"Reading the public leaderboard identity failed (attempt {_readRetry.Failures}); trying again in {delay:0.#} s.");
         var host = JOVMonoManagerObject.Instance ?? throw new InvalidOperationException("No host object exists to try the read again.");
         host.StartRoutine(RetryAfter(delay));
     }
