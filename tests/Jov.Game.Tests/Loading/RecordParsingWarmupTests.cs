@@ -6,6 +6,9 @@ using Jov.Game.Tests.Support;
 
 namespace Jov.Game.Tests.Loading;
 
+// Runs alone: a flow with no host of its own sees the one host alive in the process, so another
+// test class's game running beside it would make "no running game" untrue here.
+[Collection(ProcessWideCollection.NAME)]
 public sealed class RecordParsingWarmupTests : IDisposable
 {
     private readonly TempDataFolder _content = new();
