@@ -14,17 +14,24 @@ internal sealed class FontAtlas : IDisposable
     private readonly Dictionary<int, Glyph> _glyphs;
     private readonly Glyph _fallback;
 
+    // Texels of padding drawn round each glyph: enough for bilinear filtering to fade its edge out.
+    private const float QuadMargin = 1f;
+
     private unsafe FontAtlas(Font font)
     {
         _font = font;
         _glyphs = new Dictionary<int, Glyph>(font.GlyphCount);
+        // Beyond one texel round a glyph's bitmap the atlas is empty, so a quad that reaches further
+        // only costs fill; where the glyph lands is still snapped as if the whole padding were drawn.
         float pad = font.GlyphPadding;
+        var margin = MathF.Min(pad, QuadMargin);
+        var trim = pad - margin;
         for (var i = 0; i < font.GlyphCount; i++)
         {
             var info = font.Glyphs[i];
             var rec = font.Recs[i];
-            var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
-            _glyphs[info.Value] = new Glyph(source, new Vector2(info.OffsetX - pad, info.OffsetY - pad));
+            var source = new Rectangle(rec.X - margin, rec.Y - margin, rec.Width + 2f * margin, rec.Height + 2f * margin);
+            _glyphs[info.Value] = new Glyph(source, new Vector2(info.OffsetX - pad, info.OffsetY - pad), trim);
         }
         _glyphs.TryGetValue('?', out _fallback);
     }
@@ -65,13 +72,15 @@ internal sealed class FontAtlas : IDisposable
         {
             glyph = _fallback;
         }
-        var x = MathF.Round((pen.X + glyph.Offset.X * scale) * pixelsPerUnit) / pixelsPerUnit;
-        var y = MathF.Round((pen.Y + glyph.Offset.Y * scale) * pixelsPerUnit) / pixelsPerUnit;
+        var x = MathF.Round((pen.X + glyph.Offset.X * scale) * pixelsPerUnit) / pixelsPerUnit + glyph.Trim * scale;
+        var y = MathF.Round((pen.Y + glyph.Offset.Y * scale) * pixelsPerUnit) / pixelsPerUnit + glyph.Trim * scale;
         var destination = new Rectangle(x, y, glyph.Source.Width * scale, glyph.Source.Height * scale);
         Rl.DrawTexturePro(_font.Texture, glyph.Source, destination, Vector2.Zero, 0f, tint);
     }
 
     public void Dispose() => Rl.UnloadFont(_font);
 
-    private readonly record struct Glyph(Rectangle Source, Vector2 Offset);
+    // Offset: from the pen to the padded cell's corner, which is what is snapped to whole pixels;
+    // the quad drawn starts Trim texels inside that corner.
+    private readonly record struct Glyph(Rectangle Source, Vector2 Offset, float Trim);
 }
