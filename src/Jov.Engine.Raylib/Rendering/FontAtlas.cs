@@ -13,31 +13,53 @@ internal sealed class FontAtlas : IDisposable
     private readonly Font _font;
     private readonly Dictionary<int, Glyph> _glyphs;
     private readonly Glyph _fallback;
+    private readonly Dictionary<int, Glyph> _rims;
+    private readonly Glyph _rimFallback;
 
     // Texels of padding drawn round each glyph: enough for bilinear filtering to fade its edge out.
     private const float QuadMargin = 1f;
 
-    private unsafe FontAtlas(Font font)
+    private const float SnapPadding = FontAtlasImage.GlyphPadding;
+
+    private unsafe FontAtlas(Font font, int rimRows, float rimRadius)
     {
         _font = font;
         _glyphs = new Dictionary<int, Glyph>(font.GlyphCount);
+        _rims = new Dictionary<int, Glyph>(rimRows > 0 ? font.GlyphCount : 0);
         // Beyond one texel round a glyph's bitmap the atlas is empty, so a quad that reaches further
-        // only costs fill; where the glyph lands is still snapped as if the whole padding were drawn.
+        // only costs fill. Where the glyph lands is snapped as if the usual padding were drawn,
+        // whatever this atlas's padding, so text lands alike from every atlas of one size.
         float pad = font.GlyphPadding;
         var margin = MathF.Min(pad, QuadMargin);
-        var trim = pad - margin;
         for (var i = 0; i < font.GlyphCount; i++)
         {
             var info = font.Glyphs[i];
             var rec = font.Recs[i];
             var source = new Rectangle(rec.X - margin, rec.Y - margin, rec.Width + 2f * margin, rec.Height + 2f * margin);
-            _glyphs[info.Value] = new Glyph(source, new Vector2(info.OffsetX - pad, info.OffsetY - pad), trim);
+            _glyphs[info.Value] = new Glyph(source, new Vector2(info.OffsetX - SnapPadding, info.OffsetY - SnapPadding), SnapPadding - margin);
         }
         _glyphs.TryGetValue('?', out _fallback);
+        if (rimRows > 0)
+        {
+            // A rim reaches its radius past the glyph, plus a texel for its faded edge.
+            var rimMargin = MathF.Min(pad, MathF.Ceiling(rimRadius) + 1f);
+            for (var i = 0; i < font.GlyphCount; i++)
+            {
+                var info = font.Glyphs[i];
+                var rec = font.Recs[i];
+                var source = new Rectangle(rec.X - rimMargin, rec.Y + rimRows - rimMargin, rec.Width + 2f * rimMargin, rec.Height + 2f * rimMargin);
+                _rims[info.Value] = new Glyph(source, new Vector2(info.OffsetX - SnapPadding, info.OffsetY - SnapPadding), SnapPadding - rimMargin);
+            }
+            _rims.TryGetValue('?', out _rimFallback);
+        }
+        HasRims = rimRows > 0;
     }
 
     /// <summary>The raylib font behind the atlas.</summary>
     internal Font Font => _font;
+
+    /// <summary>True when the atlas also holds each glyph's rim.</summary>
+    public bool HasRims { get; }
 
     /// <summary>The size the glyphs were rasterised at (raylib's size: ascender to descender), in pixels.</summary>
     public int PixelSize => _font.BaseSize;
@@ -46,31 +68,33 @@ internal sealed class FontAtlas : IDisposable
     public static unsafe FontAtlas Upload(FontAtlasImage image)
     {
         var texture = Rl.LoadTextureFromImage(image.Atlas);
+        var (rimRows, rimRadius) = (image.RimRows, image.RimRadius);
         var (glyphs, recs) = image.Release();
         // The same font raylib's own loading assembles, so unloading it frees the same memory.
         var font = new Font
         {
             BaseSize = image.PixelSize,
             GlyphCount = image.GlyphCount,
-            GlyphPadding = FontAtlasImage.GlyphPadding,
+            GlyphPadding = image.Padding,
             Texture = texture,
             Recs = (Rectangle*)recs,
             Glyphs = (GlyphInfo*)glyphs,
         };
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontAtlas(font);
+        return new FontAtlas(font, rimRows, rimRadius);
     }
 
     /// <summary>
     /// Draws one glyph whose pen position is <paramref name="pen"/>, <paramref name="scale"/> target
     /// units per atlas pixel. <paramref name="pixelsPerUnit"/> snaps the glyph to whole target pixels,
-    /// which keeps small text crisp.
+    /// which keeps small text crisp. <paramref name="rim"/> draws the glyph's rim instead, placed alike.
     /// </summary>
-    public void DrawGlyph(int codepoint, Vector2 pen, float scale, float pixelsPerUnit, Raylib_cs.Color tint)
+    public void DrawGlyph(int codepoint, Vector2 pen, float scale, float pixelsPerUnit, Raylib_cs.Color tint, bool rim = false)
     {
-        if (!_glyphs.TryGetValue(codepoint, out var glyph))
+        var glyphs = rim && HasRims ? _rims : _glyphs;
+        if (!glyphs.TryGetValue(codepoint, out var glyph))
         {
-            glyph = _fallback;
+            glyph = rim && HasRims ? _rimFallback : _fallback;
         }
         var x = MathF.Round((pen.X + glyph.Offset.X * scale) * pixelsPerUnit) / pixelsPerUnit + glyph.Trim * scale;
         var y = MathF.Round((pen.Y + glyph.Offset.Y * scale) * pixelsPerUnit) / pixelsPerUnit + glyph.Trim * scale;
@@ -80,7 +104,7 @@ internal sealed class FontAtlas : IDisposable
 
     public void Dispose() => Rl.UnloadFont(_font);
 
-    // Offset: from the pen to the padded cell's corner, which is what is snapped to whole pixels;
-    // the quad drawn starts Trim texels inside that corner.
+    // Offset: from the pen to the corner snapped to whole pixels (the glyph's bitmap less the usual
+    // padding); the quad drawn starts Trim texels inside that corner (outside it when negative).
     private readonly record struct Glyph(Rectangle Source, Vector2 Offset, float Trim);
 }

@@ -19,11 +19,16 @@ public sealed class RaylibFont : IDisposable
     private const int SmallestAtlas = 8;
     private const double AtlasStep = 1.19;
 
+    // Rims wider than this many texels are drawn as shifted copies rather than given an atlas.
+    private const int LargestRim = 16;
+
     private readonly string _path;
     private readonly byte[] _file;
     private readonly int[] _codepoints;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
     private readonly Dictionary<int, Task<FontAtlasImage>> _rasterising = new();
+    private readonly Dictionary<long, FontAtlas?> _outlined = new();
+    private readonly Dictionary<long, Task<FontAtlasImage>> _outlining = new();
     private bool _disposed;
 
     private RaylibFont(string path, byte[] file, int[] codepoints, RaylibTextMeasurer measurer, IReadOnlyList<int> missing)
@@ -123,7 +128,34 @@ public sealed class RaylibFont : IDisposable
     {
         var size = PixelSizeOf(fontSize);
         var atlas = Atlas(AtlasSizeFor(size * pixelsPerUnit));
-        var scale = size / atlas.PixelSize;
+        DrawRun(atlas, text, position, fontSize, size / atlas.PixelSize, pixelsPerUnit, color, rim: false);
+    }
+
+    /// <summary>
+    /// Draws one line as <see cref="Draw"/> does over a rim reaching <paramref name="rimWidth"/> target
+    /// units round the glyphs: every rim first, then the text, two quads a glyph from one texture. The
+    /// atlas with rims for that size is made on a worker thread when first asked for; until it is
+    /// ready the rim is the text drawn four times, shifted.
+    /// </summary>
+    public void DrawOutlined(string text, Vector2 position, float fontSize, float pixelsPerUnit, Raylib_cs.Color color, Raylib_cs.Color rim, float rimWidth)
+    {
+        var (atlasSize, scale, quarters) = RimOf(fontSize, pixelsPerUnit, rimWidth);
+        if (quarters > 0 && quarters <= LargestRim * 4 && OutlinedAtlas(atlasSize, quarters) is { } outlined)
+        {
+            DrawRun(outlined, text, position, fontSize, scale, pixelsPerUnit, rim, rim: true);
+            DrawRun(outlined, text, position, fontSize, scale, pixelsPerUnit, color, rim: false);
+            return;
+        }
+        var width = MathF.Abs(rimWidth);
+        Draw(text, position + new Vector2(-width, 0f), fontSize, pixelsPerUnit, rim);
+        Draw(text, position + new Vector2(width, 0f), fontSize, pixelsPerUnit, rim);
+        Draw(text, position + new Vector2(0f, -width), fontSize, pixelsPerUnit, rim);
+        Draw(text, position + new Vector2(0f, width), fontSize, pixelsPerUnit, rim);
+        Draw(text, position, fontSize, pixelsPerUnit, color);
+    }
+
+    private void DrawRun(FontAtlas atlas, string text, Vector2 position, float fontSize, float scale, float pixelsPerUnit, Raylib_cs.Color color, bool rim)
+    {
         var pen = position;
         var span = text.AsSpan();
         while (!span.IsEmpty)
@@ -133,10 +165,61 @@ public sealed class RaylibFont : IDisposable
             span = span[used..];
             if (rune.Value is not (' ' or '\t'))
             {
-                atlas.DrawGlyph(rune.Value, pen, scale, pixelsPerUnit, color);
+                atlas.DrawGlyph(rune.Value, pen, scale, pixelsPerUnit, color, rim);
             }
             pen.X += Measurer.Advance(rune.Value, fontSize);
         }
+    }
+
+    /// <summary>Starts making the atlas with rims <see cref="DrawOutlined"/> would draw from; done once it is rasterised.</summary>
+    internal Task PrepareOutlined(float fontSize, float pixelsPerUnit, float rimWidth)
+    {
+        var (atlasSize, _, quarters) = RimOf(fontSize, pixelsPerUnit, rimWidth);
+        if (quarters <= 0 || quarters > LargestRim * 4)
+        {
+            return Task.CompletedTask;
+        }
+        OutlinedAtlas(atlasSize, quarters);
+        return _outlining.TryGetValue(Key(atlasSize, quarters), out var task) ? task : Task.CompletedTask;
+    }
+
+    // The atlas size, target units per atlas texel and the rim's width in quarter texels.
+    private (int AtlasSize, float Scale, int Quarters) RimOf(float fontSize, float pixelsPerUnit, float rimWidth)
+    {
+        var size = PixelSizeOf(fontSize);
+        var atlasSize = AtlasSizeFor(size * pixelsPerUnit);
+        var scale = size / atlasSize;
+        // Quarter texels: text growing smoothly on screen asks for few distinct rims per atlas size.
+        var quarters = float.IsFinite(rimWidth / scale) ? (int)MathF.Min(int.MaxValue, MathF.Round(MathF.Abs(rimWidth) / scale * 4f)) : 0;
+        return (atlasSize, scale, quarters);
+    }
+
+    private static long Key(int atlasSize, int quarters) => ((long)atlasSize << 32) | (uint)quarters;
+
+    // The atlas with rims of one size and radius, put on the GPU once its worker is done; null until then.
+    private FontAtlas? OutlinedAtlas(int atlasSize, int quarters)
+    {
+        var key = Key(atlasSize, quarters);
+        if (_outlined.TryGetValue(key, out var atlas))
+        {
+            return atlas;
+        }
+        if (!_outlining.TryGetValue(key, out var task))
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            var radius = quarters / 4f;
+            _outlining.Add(key, Task.Run(() => FontAtlasImage.RasteriseOutlined(_file, _codepoints, atlasSize, radius, _path)));
+            return null;
+        }
+        if (!task.IsCompleted)
+        {
+            return null;
+        }
+        _outlining.Remove(key);
+        // One that failed stays drawn the slower way: the same font rasterised for the plain atlas.
+        atlas = task.IsCompletedSuccessfully ? FontAtlas.Upload(task.Result) : null;
+        _outlined.Add(key, atlas);
+        return atlas;
     }
 
     /// <summary>Releases every atlas.</summary>
@@ -147,12 +230,13 @@ public sealed class RaylibFont : IDisposable
             return;
         }
         _disposed = true;
-        foreach (var atlas in _atlases.Values)
+        foreach (var atlas in _atlases.Values.Concat(_outlined.Values))
         {
-            atlas.Dispose();
+            atlas?.Dispose();
         }
         _atlases.Clear();
-        foreach (var task in _rasterising.Values)
+        _outlined.Clear();
+        foreach (var task in _rasterising.Values.Concat(_outlining.Values))
         {
             // Waited for, so no worker is left holding memory that nothing frees.
             ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
@@ -162,6 +246,7 @@ public sealed class RaylibFont : IDisposable
             }
         }
         _rasterising.Clear();
+        _outlining.Clear();
     }
 
     private FontAtlas Atlas(int atlasSize)

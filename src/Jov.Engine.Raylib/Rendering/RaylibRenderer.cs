@@ -211,6 +211,15 @@ public sealed class RaylibRenderer : IRenderer
     }
 
     /// <inheritdoc />
+    public void DrawOutlinedText(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth)
+    {
+        if (!string.IsNullOrEmpty(text) && fontSize > 0f)
+        {
+            _font.DrawOutlined(text, position, fontSize, _pixelsPerUnit, color.ToRaylib(), outlineColor.ToRaylib(), outlineWidth);
+        }
+    }
+
+    /// <inheritdoc />
     public void PushClip(RectF rect)
     {
         var clip = rect.Intersect(_clips.Count > 0 ? _clips[^1] : Canvas);

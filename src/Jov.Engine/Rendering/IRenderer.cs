@@ -42,6 +42,20 @@ public interface IRenderer
     /// <summary>Draws one line of plain text with its top-left at the position.</summary>
     void DrawText(string text, Vector2 position, float fontSize, Color color);
 
+    /// <summary>
+    /// Draws one line of text over a rim of <paramref name="outlineColor"/> reaching
+    /// <paramref name="outlineWidth"/> target units round its glyphs. By default the rim is the text
+    /// drawn four times, shifted left, right, up and down; a renderer may draw it in one pass.
+    /// </summary>
+    void DrawOutlinedText(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth)
+    {
+        DrawText(text, position + new Vector2(-outlineWidth, 0f), fontSize, outlineColor);
+        DrawText(text, position + new Vector2(outlineWidth, 0f), fontSize, outlineColor);
+        DrawText(text, position + new Vector2(0f, -outlineWidth), fontSize, outlineColor);
+        DrawText(text, position + new Vector2(0f, outlineWidth), fontSize, outlineColor);
+        DrawText(text, position, fontSize, color);
+    }
+
     /// <summary>Restricts drawing to a rectangle (intersected with the current clip) until <see cref="PopClip"/>.</summary>
     void PushClip(RectF rect);
 

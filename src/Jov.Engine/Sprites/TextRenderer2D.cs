@@ -11,8 +11,6 @@ namespace Jov.Engine.Sprites;
 /// </summary>
 public sealed class TextRenderer2D : Renderer2D, IFloatingText
 {
-    private static readonly Vector2[] OutlineOffsets = [new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f)];
-
     /// <summary>The text drawn; nothing is drawn when empty.</summary>
     public string Text { get; set; } = string.Empty;
 
@@ -53,13 +51,11 @@ public sealed class TextRenderer2D : Renderer2D, IFloatingText
         var topLeft = new Vector2(centre.X - width / 2f, centre.Y - measurer.LineHeight(size) / 2f);
         if (OutlineColor.A > 0f && OutlineWidth > 0f)
         {
-            var rim = OutlineColor.WithAlpha(OutlineColor.A * Color.A);
-            var offset = size * OutlineWidth;
-            foreach (var direction in OutlineOffsets)
-            {
-                renderer.DrawText(Text, topLeft + direction * offset, size, rim);
-            }
+            renderer.DrawOutlinedText(Text, topLeft, size, Color, OutlineColor.WithAlpha(OutlineColor.A * Color.A), size * OutlineWidth);
         }
-        renderer.DrawText(Text, topLeft, size, Color);
+        else
+        {
+            renderer.DrawText(Text, topLeft, size, Color);
+        }
     }
 }

@@ -198,6 +198,7 @@ public class RetainedCanvasTests
         public float March { get; init; }
         public float UnitsY { get; init; } = 900;
         public float NumberY { get; init; } = 700;
+        public float NumberRim { get; init; } = 3;
         public float Spin { get; init; }
         public string Score { get; init; } = "3 - 1";
         public Texture Badge { get; init; } = HudIcon;
@@ -212,7 +213,7 @@ public class RetainedCanvasTests
             {
                 r.FillCircle(new Vector2(100 + u * 110 + March, UnitsY + u % 2 * 200), 40, new Color(0.8f, 0.1f, 0.1f));
             }
-            r.DrawText("12", new Vector2(300 + March, NumberY), 40, white);
+            r.DrawOutlinedText("12", new Vector2(300 + March, NumberY), 40, white, new Color(0, 0, 0), NumberRim);
             // Turned by 45 degrees its corner reaches just into the bottom panel.
             r.DrawTexture(OtherIcon, new RectF(0, 0, 64, 64), new RectF(500, 1580, 100, 100), Spin, new Vector2(50, 50), white);
             // A shade over the top of the field down to the units' heads: only its upper part is clear of them.
@@ -232,7 +233,8 @@ public class RetainedCanvasTests
     }
 
     // Ten calls move every frame (the units, the number and the sprite); the shade's lower part is drawn live with them.
-    private const int MovingCalls = 11;
+    // The fake target draws the outlined number as five texts (its rim four times, then itself).
+    private const int MovingCalls = 15;
 
     private void March(Field field, int frames, int from = 0)
     {
@@ -256,6 +258,7 @@ public class RetainedCanvasTests
     public static TheoryData<string, Func<Field, Field>> Overlaps => new()
     {
         { "a damage number rises into the top panel", f => f with { NumberY = 250 } },
+        { "only a number's wide rim reaches up into the top panel", f => f with { NumberY = 420, NumberRim = 110 } },
         { "units walk into the bottom panel", f => f with { UnitsY = 1500 } },
         { "a sprite turns until its corner reaches the bottom panel", f => f with { Spin = 45 } },
     };

@@ -41,13 +41,15 @@ public static class DrawBounds
                 box = TextureBox(command.Rect, command.A, command.F0);
                 break;
             case DrawKind.DrawText:
+            case DrawKind.DrawOutlinedText:
                 if (text is null || command.Reference is not string s)
                 {
                     return false;
                 }
-                // Glyphs may reach past the pen's advance and the line box: grow by a whole line.
+                // Glyphs may reach past the pen's advance and the line box: grow by a whole line (and the rim).
                 var line = text.LineHeight(command.F0);
-                box = new RectF(command.A.X, command.A.Y, text.MeasureWidth(s, command.F0), line).Inflate(MathF.Abs(line));
+                var rim = command.Kind == DrawKind.DrawOutlinedText ? MathF.Abs(command.F1) : 0f;
+                box = new RectF(command.A.X, command.A.Y, text.MeasureWidth(s, command.F0), line).Inflate(MathF.Abs(line) + rim);
                 break;
             default:
                 return false;

@@ -47,7 +47,7 @@ public readonly struct DrawCommand : IEquatable<DrawCommand>
     /// <summary>Radius, font size, rotation, a line's thickness, a ring's inner radius.</summary>
     public float F0 { get; }
 
-    /// <summary>A stroke's thickness, a ring's outer radius.</summary>
+    /// <summary>A stroke's thickness, a ring's outer radius, a text's rim width.</summary>
     public float F1 { get; }
 
     /// <summary>A ring's start angle.</summary>
@@ -59,7 +59,7 @@ public readonly struct DrawCommand : IEquatable<DrawCommand>
     /// <summary>The colour, tint, or a gradient's top.</summary>
     public Color C0 { get; }
 
-    /// <summary>A gradient's bottom.</summary>
+    /// <summary>A gradient's bottom, a text's rim.</summary>
     public Color C1 { get; }
 
     /// <summary>The text (compared by content) or the texture (compared by identity).</summary>
@@ -105,6 +105,7 @@ public readonly struct DrawCommand : IEquatable<DrawCommand>
             case DrawKind.DrawLine: renderer.DrawLine(A, B, F0, C0); break;
             case DrawKind.DrawTexture: renderer.DrawTexture((Texture)Reference!, Source, Rect, F0, A, C0); break;
             case DrawKind.DrawText: renderer.DrawText((string)Reference!, A, F0, C0); break;
+            case DrawKind.DrawOutlinedText: renderer.DrawOutlinedText((string)Reference!, A, F0, C0, C1, F1); break;
             case DrawKind.PushClip: renderer.PushClip(Rect); break;
             case DrawKind.PopClip: renderer.PopClip(); break;
             default: throw new InvalidOperationException($"Unknown draw command {Kind}.");

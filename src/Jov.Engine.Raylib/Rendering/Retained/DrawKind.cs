@@ -12,6 +12,7 @@ public enum DrawKind : byte
     DrawLine,
     DrawTexture,
     DrawText,
+    DrawOutlinedText,
     PushClip,
     PopClip,
 }

@@ -77,6 +77,10 @@ public sealed class RecordingRenderer : IRenderer
         _list.Add(new DrawCommand(DrawKind.DrawText, a: position, f0: fontSize, c0: color, reference: text));
 
     /// <inheritdoc />
+    public void DrawOutlinedText(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth) =>
+        _list.Add(new DrawCommand(DrawKind.DrawOutlinedText, a: position, f0: fontSize, f1: outlineWidth, c0: color, c1: outlineColor, reference: text));
+
+    /// <inheritdoc />
     public void PushClip(RectF rect)
     {
         _list.Add(new DrawCommand(DrawKind.PushClip, rect));
