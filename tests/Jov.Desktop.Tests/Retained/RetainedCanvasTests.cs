@@ -160,6 +160,33 @@ public class RetainedCanvasTests
         Assert.Equal(live, _backend.LiveCalls);
     }
 
+    // Archers' bases that stand while they shoot and shift now and then, then a unit that always moves.
+    private static void Volley(IRenderer r, int shift, int frame)
+    {
+        r.FillRect(new RectF(0, 0, 1080, 1920), new Color(0.6f, 0.5f, 0.3f));
+        for (var b = 0; b < 30; b++)
+        {
+            r.DrawTexture(Icon, new RectF(0, 0, 64, 64), new RectF(60 + b * 30 + shift, 800 + b % 3 * 80, 60, 30), 0f, Vector2.Zero, new Color(1, 1, 1));
+        }
+        r.FillCircle(new Vector2(540, 400 + frame % 50), 30, new Color(0.8f, 0.1f, 0.1f));
+    }
+
+    [Fact]
+    public void Calls_that_keep_still_only_for_moments_are_not_taken_into_the_cache_each_time()
+    {
+        var frame = 0;
+        for (var pause = 0; pause < 6; pause++)
+        {
+            for (var f = 0; f < 60; f++)
+            {
+                Frame(r => Volley(r, pause % 2 * 4, frame++));
+            }
+        }
+        // The first image holds the bases until they first shift; after that only the ground.
+        Assert.Equal(2, _canvas.CacheBuilds);
+        Assert.Equal(31, _backend.LiveCalls);
+    }
+
     [Fact]
     public void Texts_compare_by_content_and_textures_by_identity()
     {

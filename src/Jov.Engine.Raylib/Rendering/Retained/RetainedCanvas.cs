@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jov.Engine.Rendering;
 
 namespace Jov.Engine.Raylib.Rendering.Retained;
@@ -7,9 +8,10 @@ namespace Jov.Engine.Raylib.Rendering.Retained;
 /// stayed the same as an image: the frame is that image copied into the canvas, then only the calls
 /// after it drawn. Nothing needs marking as changed: the calls are compared with the previous
 /// frame's, and a run that starts at the opaque background draws the same pixels whatever came
-/// before. The image is made again only once a longer run has held for two frames in a row (and is
-/// worth it, or covers the whole frame), so a screen that animates at one point pays for the image
-/// once, not every frame.
+/// before. The first image is made once a run has held for two frames in a row; a standing image is
+/// made again for a longer run only once that has held for two seconds and is worth it (or covers
+/// the whole frame), so a screen that animates at one point, or whose calls keep still only for
+/// moments, pays for the image once, not every time.
 /// A call after that run which stays the same (a panel drawn over a moving scene; calls are matched
 /// by their place from the end of the frame) is drawn into the image too when no call drawn live
 /// before it touches its box: two calls that share no pixel draw the same pixels in either order.
@@ -29,6 +31,9 @@ public sealed class RetainedCanvas
     // enough that a moving scene's calls which pause for a moment are not, only to be redrawn soon.
     private const int HoistAfter = 120;
 
+    // Frames in a row a longer run must hold before a cache that stands is made again for it.
+    private const int ExtendAfter = 120;
+
     // Room kept between a call put in the cache out of order and the moving live calls before it, so
     // one that moves a little (a bobbing figure) does not touch it the next frame and force a new cache.
     private const float Slack = 8f;
@@ -45,6 +50,9 @@ public sealed class RetainedCanvas
     private readonly List<RectF> _clipStack = new();
     // The live calls seen so far in a walk, and whether each moves (the live part of a cut call does not).
     private readonly List<(RectF Box, bool Moves)> _live = new();
+    // The boxes round all the moving and all the still live calls in _live.
+    private RectF _movingSpan;
+    private RectF _stillSpan;
     // The calls after the cache's run that it holds, in order, by their place from the end of the frame.
     private readonly List<(int FromEnd, byte Mode, float Cut)> _hoisted = new();
     private DisplayList _current = new();
@@ -59,6 +67,9 @@ public sealed class RetainedCanvas
     private byte[] _mode = new byte[256];
     private float[] _cut = new float[256];
     private int _previousCommon;
+    // Frames in a row a run longer than the cache's (by the gain) has held, and the shortest it was.
+    private int _heldFor;
+    private int _heldRun = int.MaxValue;
     private int _cached;
     private int _cacheGeneration;
 
@@ -98,14 +109,19 @@ public sealed class RetainedCanvas
         // A run the last three frames agree on.
         var stable = Math.Min(common, _previousCommon);
         var gain = _cached == 0 ? 1 : Math.Max(MinimumGain, n / 8);
+        var longer = HeldLonger(common, gain);
         // A screen that has come to rest is kept whole, so its frames draw nothing but the copy.
         if (stable == n && stable > _cached)
         {
             BuildCache(backend, list, stable, hoist: false);
         }
-        else if (stable >= _cached + gain)
+        else if (_cached == 0 && stable >= gain)
         {
             BuildCache(backend, list, stable, hoist: true);
+        }
+        else if (longer > 0)
+        {
+            BuildCache(backend, list, longer, hoist: true);
         }
         else if (_cached > 0 && stable >= _cached && ChooseHoisted(list, n, stable) >= _hoisted.Count + MinimumHoistGain)
         {
@@ -155,6 +171,22 @@ public sealed class RetainedCanvas
         {
             _previous[i].Play(renderer);
         }
+    }
+
+    // A cache is made again for a longer run only once that run has held for a while: on a moving
+    // scene calls often keep still for a moment (a unit that stops to shoot) and move again, and
+    // making the image costs far more than the few calls it saves would for a few frames.
+    // Returns the run to cache, or 0.
+    private int HeldLonger(int common, int gain)
+    {
+        if (_cached == 0 || common < _cached + gain)
+        {
+            (_heldFor, _heldRun) = (0, int.MaxValue);
+            return 0;
+        }
+        _heldFor++;
+        _heldRun = Math.Min(_heldRun, common);
+        return _heldFor >= ExtendAfter ? _heldRun : 0;
     }
 
     // Sizes the per-call arrays, notes the clip each call is drawn under and how long each has stayed the same.
@@ -215,6 +247,11 @@ public sealed class RetainedCanvas
     private bool ClearOfLive(in RectF box, float slack = 0f)
     {
         var room = box.Inflate(slack);
+        // Most boxes kept in the cache (panels round a field) lie clear of every live call at once.
+        if (!DrawBounds.Overlap(room, _movingSpan) && !DrawBounds.Overlap(box, _stillSpan))
+        {
+            return true;
+        }
         foreach (var (live, moves) in _live)
         {
             if (DrawBounds.Overlap(moves ? room : box, live))
@@ -230,8 +267,26 @@ public sealed class RetainedCanvas
         if (box.Width > 0f && box.Height > 0f)
         {
             _live.Add((box, moves));
+            if (moves)
+            {
+                _movingSpan = Span(_movingSpan, box);
+            }
+            else
+            {
+                _stillSpan = Span(_stillSpan, box);
+            }
         }
     }
+
+    private void ClearLive()
+    {
+        _live.Clear();
+        (_movingSpan, _stillSpan) = (default, default);
+    }
+
+    // The box round both (an empty one holds nothing).
+    private static RectF Span(in RectF a, in RectF b) =>
+        a.Width <= 0f || a.Height <= 0f ? b : RectF.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     // The two parts of a box either side of a horizontal cut.
     private static RectF Above(in RectF box, float cut) => new(box.X, box.Y, box.Width, Math.Max(0f, cut - box.Y));
@@ -271,7 +326,7 @@ public sealed class RetainedCanvas
     private int ChooseHoisted(DisplayList list, int n, int from)
     {
         Array.Clear(_mode, 0, n);
-        _live.Clear();
+        ClearLive();
         var count = 0;
         for (var i = from; i < n; i++)
         {
@@ -318,7 +373,7 @@ public sealed class RetainedCanvas
             }
         }
         MarkHoisted(n);
-        _live.Clear();
+        ClearLive();
         var unbounded = false;
         for (var i = _cached; i < n; i++)
         {
@@ -375,6 +430,7 @@ public sealed class RetainedCanvas
     {
         _cached = 0;
         _hoisted.Clear();
+        (_heldFor, _heldRun) = (0, int.MaxValue);
     }
 
     private void BuildCache(ICanvasBackend backend, DisplayList list, int count, bool hoist)
