@@ -1,3 +1,5 @@
+using Jov.Engine.Sprites;
+
 namespace Jov.Engine.Scenes;
 
 /// <summary>
@@ -121,10 +123,26 @@ public sealed class SceneObject
         ThrowIfDestroyed();
         component.Attach(this);
         _components.Add(component);
+        if (component is Renderer2D)
+        {
+            RendererCount++;
+        }
         World.OnComponentAdded(component);
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && component is Renderer2D)
+        {
+            RendererCount--;
+        }
+    }
+
+    /// <summary>The components as the list itself, for walks that run every frame.</summary>
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>How many of the components draw in the 2D world: a draw walk skips the others' objects.</summary>
+    internal int RendererCount { get; private set; }
 
     /// <summary>The first component of the given type, or null.</summary>
     public T? GetComponent<T>() where T : class

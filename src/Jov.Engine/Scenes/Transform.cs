@@ -40,6 +40,9 @@ public class Transform
     /// <summary>Direct children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The children as the list itself, for walks that run every frame.</summary>
+    internal List<Transform> ChildList => _children;
+
     /// <summary>Position relative to the parent.</summary>
     public virtual Vector3 LocalPosition
     {

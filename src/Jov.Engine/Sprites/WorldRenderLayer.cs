@@ -58,15 +58,18 @@ public sealed class WorldRenderLayer : IRenderLayer
 
     private void CollectOne(SceneObject obj)
     {
-        var components = obj.Components;
-        for (var c = 0; c < components.Count; c++)
+        if (obj.RendererCount > 0)
         {
-            if (components[c] is Renderer2D r && r.Enabled && !r.IsDestroyed)
+            var components = obj.ComponentList;
+            for (var c = 0; c < components.Count; c++)
             {
-                _entries.Add(new Entry(r, _entries.Count));
+                if (components[c] is Renderer2D r && r.Enabled && !r.IsDestroyed)
+                {
+                    _entries.Add(new Entry(r, _entries.Count));
+                }
             }
         }
-        var children = obj.Transform.Children;
+        var children = obj.Transform.ChildList;
         for (var c = 0; c < children.Count; c++)
         {
             var child = children[c].Owner;

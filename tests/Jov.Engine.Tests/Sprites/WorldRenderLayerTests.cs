@@ -90,6 +90,22 @@ public sealed class WorldRenderLayerTests
     }
 
     [Fact]
+    public void Renderers_under_plain_objects_and_one_added_where_another_was_destroyed_are_drawn()
+    {
+        var (host, renderer) = SpriteTestKit.CreateHost();
+        using var _ = host;
+        SpriteTestKit.CreateCamera();
+        var plain = SceneObject.Create("Plain");
+        SpriteTestKit.CreateRenderer("UnderPlain", parent: SceneObject.Create("AlsoPlain", plain));
+        var swapped = SpriteTestKit.CreateRenderer("Swapped");
+        SceneObject.Destroy(swapped);
+        Assert.Equal(["UnderPlain"], DrawnNames(SpriteTestKit.DrawFrame(host, renderer)));
+
+        swapped.Owner.AddComponent<SpriteRenderer>().Sprite = SpriteTestKit.CreateSprite("Swapped");
+        Assert.Equal(["UnderPlain", "Swapped"], DrawnNames(SpriteTestKit.DrawFrame(host, renderer)));
+    }
+
+    [Fact]
     public void The_world_draws_under_the_ui_and_only_through_an_enabled_camera()
     {
         var (host, renderer) = SpriteTestKit.CreateHost();
