@@ -126,6 +126,7 @@ public sealed class SceneObject
         if (component is Renderer2D)
         {
             RendererCount++;
+            AddSubtreeRenderers(1);
         }
         World.OnComponentAdded(component);
     }
@@ -135,6 +136,19 @@ public sealed class SceneObject
         if (_components.Remove(component) && component is Renderer2D)
         {
             RendererCount--;
+            AddSubtreeRenderers(-1);
+        }
+    }
+
+    /// <summary>2D renderers on this object and everything under it: a draw walk skips a subtree with none.</summary>
+    internal int SubtreeRenderers { get; private set; }
+
+    /// <summary>Counts renderers coming to (or leaving) this object's subtree, up to its root.</summary>
+    internal void AddSubtreeRenderers(int delta)
+    {
+        for (var o = this; o is not null; o = o.Transform.Parent?.Owner)
+        {
+            o.SubtreeRenderers += delta;
         }
     }
 

@@ -306,6 +306,7 @@ public class Transform
         // Read before the move: a child detached to the root stays in its root's scene (the
         // persistent one included), not the scene that was active when it was created.
         var scene = Owner.Scene;
+        var renderers = Owner.SubtreeRenderers;
         if (Parent is null)
         {
             scene.RemoveRoot(Owner);
@@ -313,6 +314,7 @@ public class Transform
         else
         {
             Parent._children.Remove(this);
+            Parent.Owner.AddSubtreeRenderers(-renderers);
         }
         Parent = parent;
         if (parent is null)
@@ -322,6 +324,7 @@ public class Transform
         else
         {
             parent._children.Add(this);
+            parent.Owner.AddSubtreeRenderers(renderers);
         }
         UpdateCaching();
         _worldDirty = false;
@@ -337,6 +340,7 @@ public class Transform
     {
         Parent = parent;
         parent._children.Add(this);
+        parent.Owner.AddSubtreeRenderers(Owner.SubtreeRenderers);
         UpdateCaching();
         _worldDirty = false;
         MarkWorldChanged();
@@ -351,6 +355,7 @@ public class Transform
         else
         {
             Parent._children.Remove(this);
+            Parent.Owner.AddSubtreeRenderers(-Owner.SubtreeRenderers);
         }
     }
 }

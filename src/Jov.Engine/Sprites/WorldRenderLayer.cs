@@ -5,9 +5,9 @@ namespace Jov.Engine.Sprites;
 
 /// <summary>
 /// Draws the 2D world through one camera, underneath the UI canvases. Each draw walks the active
-/// hierarchy (the active scene's roots, then the persistent ones), so inactive objects cost nothing
-/// and the hierarchy order breaks ties between equal sorting keys. The lists are reused, so a
-/// steady frame allocates nothing.
+/// hierarchy (the active scene's roots, then the persistent ones), so inactive objects, and parts of
+/// the tree without a 2D renderer, cost nothing, and the hierarchy order breaks ties between equal
+/// sorting keys. The lists are reused, so a steady frame allocates nothing.
 /// </summary>
 public sealed class WorldRenderLayer : IRenderLayer
 {
@@ -49,7 +49,7 @@ public sealed class WorldRenderLayer : IRenderLayer
     {
         for (var i = 0; i < roots.Count; i++)
         {
-            if (roots[i].ActiveInHierarchy)
+            if (roots[i].ActiveInHierarchy && roots[i].SubtreeRenderers > 0)
             {
                 CollectOne(roots[i]);
             }
@@ -73,7 +73,7 @@ public sealed class WorldRenderLayer : IRenderLayer
         for (var c = 0; c < children.Count; c++)
         {
             var child = children[c].Owner;
-            if (child.ActiveInHierarchy)
+            if (child.ActiveInHierarchy && child.SubtreeRenderers > 0)
             {
                 CollectOne(child);
             }

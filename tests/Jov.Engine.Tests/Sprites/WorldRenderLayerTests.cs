@@ -106,6 +106,35 @@ public sealed class WorldRenderLayerTests
     }
 
     [Fact]
+    public void Renderers_stay_drawn_as_their_branches_move_and_stop_when_removed_or_destroyed()
+    {
+        var (host, renderer) = SpriteTestKit.CreateHost();
+        using var _ = host;
+        SpriteTestKit.CreateCamera();
+        var left = SceneObject.Create("Left");
+        var right = SceneObject.Create("Right");
+        var branch = SceneObject.Create("Branch", left);
+        var leaf = SpriteTestKit.CreateRenderer("Leaf", parent: SceneObject.Create("Twig", branch));
+        Assert.Equal(["Leaf"], DrawnNames(SpriteTestKit.DrawFrame(host, renderer)));
+
+        branch.Transform.SetParent(right.Transform);
+        Assert.Equal(["Leaf"], DrawnNames(SpriteTestKit.DrawFrame(host, renderer)));
+        branch.Transform.SetParent(null);
+        branch.Transform.SetParent(left.Transform);
+        Assert.Equal(["Leaf"], DrawnNames(SpriteTestKit.DrawFrame(host, renderer)));
+
+        SceneObject.Destroy(leaf);
+        SpriteTestKit.CreateRenderer("Sprout", parent: branch);
+        Assert.Equal(["Sprout"], DrawnNames(SpriteTestKit.DrawFrame(host, renderer)));
+
+        SceneObject.Destroy(branch);
+        Assert.Empty(DrawnNames(SpriteTestKit.DrawFrame(host, renderer)));
+        SpriteTestKit.CreateRenderer("Bud", parent: left);
+        SpriteTestKit.CreateRenderer("Shoot", parent: right);
+        Assert.Equal(["Bud", "Shoot"], DrawnNames(SpriteTestKit.DrawFrame(host, renderer)));
+    }
+
+    [Fact]
     public void The_world_draws_under_the_ui_and_only_through_an_enabled_camera()
     {
         var (host, renderer) = SpriteTestKit.CreateHost();
