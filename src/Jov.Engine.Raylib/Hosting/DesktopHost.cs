@@ -56,6 +56,7 @@ public sealed class DesktopHost : GameHost
         _devices = devices;
         _textures = devices.Textures;
         _textures.Log = Context.Log;
+        devices.Font.Log = Context.Log;
         _warmup = devices.Warmup;
         _warmup.EnqueueFontSizes(options.LargestFontSize, devices.Canvas.PixelsPerUnit);
         _renderer = new RaylibRenderer(devices.Font, _textures, devices.Canvas.Size);

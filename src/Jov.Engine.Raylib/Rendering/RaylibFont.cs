@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Jov.Engine.Diagnostics;
 
 namespace Jov.Engine.Raylib.Rendering;
 
@@ -39,6 +40,9 @@ public sealed class RaylibFont : IDisposable
         Measurer = measurer;
         MissingCharacters = missing;
     }
+
+    /// <summary>Where a font atlas that cannot be made is reported.</summary>
+    public EngineLog? Log { get; set; }
 
     /// <summary>Metrics that agree with <see cref="Draw"/>.</summary>
     public RaylibTextMeasurer Measurer { get; }
@@ -218,6 +222,10 @@ public sealed class RaylibFont : IDisposable
         _outlining.Remove(key);
         // One that failed stays drawn the slower way: the same font rasterised for the plain atlas.
         atlas = task.IsCompletedSuccessfully ? FontAtlas.Upload(task.Result) : null;
+        if (atlas is null)
+        {
+            Log?.Warning($"Outlined text at {atlasSize} px is drawn as shifted copies: {task.Exception?.GetBaseException().Message}");
+        }
         _outlined.Add(key, atlas);
         return atlas;
     }
