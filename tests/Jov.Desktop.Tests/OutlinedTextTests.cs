@@ -73,15 +73,19 @@ public class OutlinedTextTests
         try
         {
             using var font = RaylibFont.Load(FontPath, FontCharacterSet.Build(null, ""));
+            using var textures = new RaylibTextureCache();
+            var renderer = new RaylibRenderer(font, textures, new Vector2(Width, Height));
+            renderer.BeginFrame(1f);
             const float Em = 40f;
             const float RimWidth = Em * 0.07f;
-            var white = new Raylib_cs.Color(255, 255, 255, 255);
-            var black = new Raylib_cs.Color(0, 0, 0, 255);
-            var plain = Render(() => font.Draw("14", new Vector2(20.3f, 17.6f), Em, 1f, white));
-            var shifted = Render(() => font.DrawOutlined("14", new Vector2(20.3f, 17.6f), Em, 1f, white, black, RimWidth));
+            var white = new Jov.Engine.Rendering.Color(1f, 1f, 1f);
+            var black = new Jov.Engine.Rendering.Color(0f, 0f, 0f);
+            var at = new Vector2(20.3f, 17.6f);
+            var plain = Render(() => renderer.DrawText("14", at, Em, white));
+            var shifted = Render(() => renderer.DrawOutlinedText("14", at, Em, white, black, RimWidth));
             // Waited for on this thread: the window's context stays current only here.
             font.PrepareOutlined(Em, 1f, RimWidth).GetAwaiter().GetResult();
-            var rimmed = Render(() => font.DrawOutlined("14", new Vector2(20.3f, 17.6f), Em, 1f, white, black, RimWidth));
+            var rimmed = Render(() => renderer.DrawOutlinedText("14", at, Em, white, black, RimWidth));
 
             var dark = new List<int>();
             foreach (var frame in new[] { shifted, rimmed })

@@ -24,42 +24,35 @@ internal sealed class FontAtlas : IDisposable
     private unsafe FontAtlas(Font font, int rimRows, float rimRadius)
     {
         _font = font;
-        _glyphs = new Dictionary<int, Glyph>(font.GlyphCount);
-        _rims = new Dictionary<int, Glyph>(rimRows > 0 ? font.GlyphCount : 0);
         // Beyond one texel round a glyph's bitmap the atlas is empty, so a quad that reaches further
         // only costs fill. Where the glyph lands is snapped as if the usual padding were drawn,
         // whatever this atlas's padding, so text lands alike from every atlas of one size.
         float pad = font.GlyphPadding;
-        var margin = MathF.Min(pad, QuadMargin);
+        (_glyphs, _fallback) = Glyphs(font, MathF.Min(pad, QuadMargin), rows: 0);
+        // A rim reaches its radius past the glyph, plus a texel for its faded edge. Without rims,
+        // a rim asked for is the glyph itself.
+        (_rims, _rimFallback) = rimRows > 0
+            ? Glyphs(font, MathF.Min(pad, MathF.Ceiling(rimRadius) + 1f), rimRows)
+            : (_glyphs, _fallback);
+    }
+
+    // Each glyph's quad, reaching `margin` texels past its bitmap, `rows` below where the bitmap is; and '?'.
+    private static unsafe (Dictionary<int, Glyph> Glyphs, Glyph Fallback) Glyphs(Font font, float margin, int rows)
+    {
+        var glyphs = new Dictionary<int, Glyph>(font.GlyphCount);
         for (var i = 0; i < font.GlyphCount; i++)
         {
             var info = font.Glyphs[i];
             var rec = font.Recs[i];
-            var source = new Rectangle(rec.X - margin, rec.Y - margin, rec.Width + 2f * margin, rec.Height + 2f * margin);
-            _glyphs[info.Value] = new Glyph(source, new Vector2(info.OffsetX - SnapPadding, info.OffsetY - SnapPadding), SnapPadding - margin);
+            var source = new Rectangle(rec.X - margin, rec.Y + rows - margin, rec.Width + 2f * margin, rec.Height + 2f * margin);
+            glyphs[info.Value] = new Glyph(source, new Vector2(info.OffsetX - SnapPadding, info.OffsetY - SnapPadding), SnapPadding - margin);
         }
-        _glyphs.TryGetValue('?', out _fallback);
-        if (rimRows > 0)
-        {
-            // A rim reaches its radius past the glyph, plus a texel for its faded edge.
-            var rimMargin = MathF.Min(pad, MathF.Ceiling(rimRadius) + 1f);
-            for (var i = 0; i < font.GlyphCount; i++)
-            {
-                var info = font.Glyphs[i];
-                var rec = font.Recs[i];
-                var source = new Rectangle(rec.X - rimMargin, rec.Y + rimRows - rimMargin, rec.Width + 2f * rimMargin, rec.Height + 2f * rimMargin);
-                _rims[info.Value] = new Glyph(source, new Vector2(info.OffsetX - SnapPadding, info.OffsetY - SnapPadding), SnapPadding - rimMargin);
-            }
-            _rims.TryGetValue('?', out _rimFallback);
-        }
-        HasRims = rimRows > 0;
+        glyphs.TryGetValue('?', out var fallback);
+        return (glyphs, fallback);
     }
 
     /// <summary>The raylib font behind the atlas.</summary>
     internal Font Font => _font;
-
-    /// <summary>True when the atlas also holds each glyph's rim.</summary>
-    public bool HasRims { get; }
 
     /// <summary>The size the glyphs were rasterised at (raylib's size: ascender to descender), in pixels.</summary>
     public int PixelSize => _font.BaseSize;
@@ -91,10 +84,9 @@ internal sealed class FontAtlas : IDisposable
     /// </summary>
     public void DrawGlyph(int codepoint, Vector2 pen, float scale, float pixelsPerUnit, Raylib_cs.Color tint, bool rim = false)
     {
-        var glyphs = rim && HasRims ? _rims : _glyphs;
-        if (!glyphs.TryGetValue(codepoint, out var glyph))
+        if (!(rim ? _rims : _glyphs).TryGetValue(codepoint, out var glyph))
         {
-            glyph = rim && HasRims ? _rimFallback : _fallback;
+            glyph = rim ? _rimFallback : _fallback;
         }
         var x = MathF.Round((pen.X + glyph.Offset.X * scale) * pixelsPerUnit) / pixelsPerUnit + glyph.Trim * scale;
         var y = MathF.Round((pen.Y + glyph.Offset.Y * scale) * pixelsPerUnit) / pixelsPerUnit + glyph.Trim * scale;

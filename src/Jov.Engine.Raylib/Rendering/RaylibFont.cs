@@ -20,7 +20,7 @@ public sealed class RaylibFont : IDisposable
     private const int SmallestAtlas = 8;
     private const double AtlasStep = 1.19;
 
-    // Rims wider than this many texels are drawn as shifted copies rather than given an atlas.
+    // Rims wider than this many texels are given no atlas (the renderer draws them as shifted copies).
     private const int LargestRim = 16;
 
     private readonly string _path;
@@ -137,25 +137,20 @@ public sealed class RaylibFont : IDisposable
 
     /// <summary>
     /// Draws one line as <see cref="Draw"/> does over a rim reaching <paramref name="rimWidth"/> target
-    /// units round the glyphs: every rim first, then the text, two quads a glyph from one texture. The
-    /// atlas with rims for that size is made on a worker thread when first asked for; until it is
-    /// ready the rim is the text drawn four times, shifted.
+    /// units round the glyphs: every rim first, then the text, two quads a glyph from one texture.
+    /// The atlas with rims for that size is made on a worker thread when first asked for; false
+    /// (nothing drawn) until it is ready, or for a rim too wide to be given one.
     /// </summary>
-    public void DrawOutlined(string text, Vector2 position, float fontSize, float pixelsPerUnit, Raylib_cs.Color color, Raylib_cs.Color rim, float rimWidth)
+    public bool TryDrawOutlined(string text, Vector2 position, float fontSize, float pixelsPerUnit, Raylib_cs.Color color, Raylib_cs.Color rim, float rimWidth)
     {
         var (atlasSize, scale, quarters) = RimOf(fontSize, pixelsPerUnit, rimWidth);
-        if (quarters > 0 && quarters <= LargestRim * 4 && OutlinedAtlas(atlasSize, quarters) is { } outlined)
+        if (OutlinedAtlas(atlasSize, quarters) is not { } outlined)
         {
-            DrawRun(outlined, text, position, fontSize, scale, pixelsPerUnit, rim, rim: true);
-            DrawRun(outlined, text, position, fontSize, scale, pixelsPerUnit, color, rim: false);
-            return;
+            return false;
         }
-        var width = MathF.Abs(rimWidth);
-        Draw(text, position + new Vector2(-width, 0f), fontSize, pixelsPerUnit, rim);
-        Draw(text, position + new Vector2(width, 0f), fontSize, pixelsPerUnit, rim);
-        Draw(text, position + new Vector2(0f, -width), fontSize, pixelsPerUnit, rim);
-        Draw(text, position + new Vector2(0f, width), fontSize, pixelsPerUnit, rim);
-        Draw(text, position, fontSize, pixelsPerUnit, color);
+        DrawRun(outlined, text, position, fontSize, scale, pixelsPerUnit, rim, rim: true);
+        DrawRun(outlined, text, position, fontSize, scale, pixelsPerUnit, color, rim: false);
+        return true;
     }
 
     private void DrawRun(FontAtlas atlas, string text, Vector2 position, float fontSize, float scale, float pixelsPerUnit, Raylib_cs.Color color, bool rim)
@@ -175,14 +170,10 @@ public sealed class RaylibFont : IDisposable
         }
     }
 
-    /// <summary>Starts making the atlas with rims <see cref="DrawOutlined"/> would draw from; done once it is rasterised.</summary>
+    /// <summary>Starts making the atlas with rims <see cref="TryDrawOutlined"/> would draw from; done once it is rasterised.</summary>
     internal Task PrepareOutlined(float fontSize, float pixelsPerUnit, float rimWidth)
     {
         var (atlasSize, _, quarters) = RimOf(fontSize, pixelsPerUnit, rimWidth);
-        if (quarters <= 0 || quarters > LargestRim * 4)
-        {
-            return Task.CompletedTask;
-        }
         OutlinedAtlas(atlasSize, quarters);
         return _outlining.TryGetValue(Key(atlasSize, quarters), out var task) ? task : Task.CompletedTask;
     }
@@ -200,9 +191,14 @@ public sealed class RaylibFont : IDisposable
 
     private static long Key(int atlasSize, int quarters) => ((long)atlasSize << 32) | (uint)quarters;
 
-    // The atlas with rims of one size and radius, put on the GPU once its worker is done; null until then.
+    // The atlas with rims of one size and radius, put on the GPU once its worker is done; null until
+    // then, and for no rim or one too wide.
     private FontAtlas? OutlinedAtlas(int atlasSize, int quarters)
     {
+        if (quarters <= 0 || quarters > LargestRim * 4)
+        {
+            return null;
+        }
         var key = Key(atlasSize, quarters);
         if (_outlined.TryGetValue(key, out var atlas))
         {

@@ -213,9 +213,10 @@ public sealed class RaylibRenderer : IRenderer
     /// <inheritdoc />
     public void DrawOutlinedText(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth)
     {
-        if (!string.IsNullOrEmpty(text) && fontSize > 0f)
+        if (!string.IsNullOrEmpty(text) && fontSize > 0f
+            && !_font.TryDrawOutlined(text, position, fontSize, _pixelsPerUnit, color.ToRaylib(), outlineColor.ToRaylib(), outlineWidth))
         {
-            _font.DrawOutlined(text, position, fontSize, _pixelsPerUnit, color.ToRaylib(), outlineColor.ToRaylib(), outlineWidth);
+            ShiftedOutline.Draw(this, text, position, fontSize, color, outlineColor, outlineWidth);
         }
     }
 

@@ -47,14 +47,8 @@ public interface IRenderer
     /// <paramref name="outlineWidth"/> target units round its glyphs. By default the rim is the text
     /// drawn four times, shifted left, right, up and down; a renderer may draw it in one pass.
     /// </summary>
-    void DrawOutlinedText(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth)
-    {
-        DrawText(text, position + new Vector2(-outlineWidth, 0f), fontSize, outlineColor);
-        DrawText(text, position + new Vector2(outlineWidth, 0f), fontSize, outlineColor);
-        DrawText(text, position + new Vector2(0f, -outlineWidth), fontSize, outlineColor);
-        DrawText(text, position + new Vector2(0f, outlineWidth), fontSize, outlineColor);
-        DrawText(text, position, fontSize, color);
-    }
+    void DrawOutlinedText(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth) =>
+        ShiftedOutline.Draw(this, text, position, fontSize, color, outlineColor, outlineWidth);
 
     /// <summary>Restricts drawing to a rectangle (intersected with the current clip) until <see cref="PopClip"/>.</summary>
     void PushClip(RectF rect);

@@ -49,7 +49,7 @@ public sealed class WorldRenderLayer : IRenderLayer
     {
         for (var i = 0; i < roots.Count; i++)
         {
-            if (roots[i].ActiveInHierarchy && roots[i].SubtreeRenderers > 0)
+            if (HasAnythingToDraw(roots[i]))
             {
                 CollectOne(roots[i]);
             }
@@ -73,12 +73,14 @@ public sealed class WorldRenderLayer : IRenderLayer
         for (var c = 0; c < children.Count; c++)
         {
             var child = children[c].Owner;
-            if (child.ActiveInHierarchy && child.SubtreeRenderers > 0)
+            if (HasAnythingToDraw(child))
             {
                 CollectOne(child);
             }
         }
     }
+
+    private static bool HasAnythingToDraw(SceneObject obj) => obj.ActiveInHierarchy && obj.SubtreeRenderers > 0;
 
     private readonly record struct Entry(Renderer2D Renderer, int Sequence);
 
